@@ -1,0 +1,9 @@
+namespace Delve.Bench;
+
+/// <summary>Every benchmark adds one line here.</summary>
+public static partial class BenchRegistry
+{
+    public static void RegisterAll()
+    {
+    }
+}

@@ -1,0 +1,51 @@
+namespace Delve.Engine.Core;
+
+/// <summary>
+/// The engine log. Lines go to the console and to every attached sink (the desktop adds the log
+/// file in the data folder). Counters let runs report how much was logged.
+/// </summary>
+public static class Debug
+{
+    public enum Level { Info, Warning, Error, Exception }
+
+    private static readonly object gate = new();
+    private static readonly List<Action<Level, string>> sinks = new();
+
+    /// <summary>Write lines to standard output as well as to the sinks (on by default).</summary>
+    public static bool console = true;
+    public static int infoCount, warningCount, errorCount, exceptionCount;
+
+    public static void AddSink(Action<Level, string> sink) { lock (gate) sinks.Add(sink); }
+    public static void RemoveSink(Action<Level, string> sink) { lock (gate) sinks.Remove(sink); }
+
+    public static void Log(string message) => Write(Level.Info, message);
+    public static void LogWarning(string message) => Write(Level.Warning, message);
+    public static void LogError(string message) => Write(Level.Error, message);
+    public static void LogException(Exception e) => Write(Level.Exception, e.ToString());
+
+    public static void ResetCounters() { infoCount = warningCount = errorCount = exceptionCount = 0; }
+
+    private static void Write(Level level, string message)
+    {
+        lock (gate)
+        {
+            switch (level)
+            {
+                case Level.Info: infoCount++; break;
+                case Level.Warning: warningCount++; break;
+                case Level.Error: errorCount++; break;
+                default: exceptionCount++; break;
+            }
+            if (console)
+            {
+                if (level == Level.Info) Console.Out.WriteLine(message);
+                else Console.Error.WriteLine(message);
+            }
+            for (int i = 0; i < sinks.Count; i++)
+            {
+                try { sinks[i](level, message); }
+                catch { /* a failing sink must not take the game down */ }
+            }
+        }
+    }
+}

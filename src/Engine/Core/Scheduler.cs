@@ -1,0 +1,229 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Delve.Engine.Core;
+
+/// <summary>Timed calls by name and waiting routines; both run once per frame after Update.</summary>
+internal sealed class Scheduler
+{
+    private sealed class Timed
+    {
+        public Behaviour owner = null!;
+        public string name = "";
+        public Action<Behaviour> call = null!;
+        public double due;
+        public float rate;
+        public bool cancelled;
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> methods = new();
+    private readonly List<Timed> timed = new();
+    private readonly List<Coroutine> routines = new();
+    private readonly Stack<Timed> spare = new();
+
+    public void Invoke(Behaviour b, string name, float delay, float rate)
+    {
+        var call = methods.GetOrAdd((b.GetType(), name), static key => Compile(key.Item1, key.Item2));
+        if (call == null)
+        {
+            Debug.LogWarning($"Invoke: {b.GetType().Name} has no method '{name}'.");
+            return;
+        }
+        var t = spare.Count > 0 ? spare.Pop() : new Timed();
+        t.owner = b;
+        t.name = name;
+        t.call = call;
+        t.due = Time.time + MathF.Max(0, delay);
+        t.rate = rate;
+        t.cancelled = false;
+        timed.Add(t);
+        b.timedWorkCount++;
+    }
+
+    private static Action<Behaviour>? Compile(Type type, string name)
+    {
+        MethodInfo? m = null;
+        for (var t = type; t != null && m == null; t = t.BaseType)
+            m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+        if (m == null) return null;
+        var p = Expression.Parameter(typeof(Behaviour), "b");
+        return Expression.Lambda<Action<Behaviour>>(Expression.Call(Expression.Convert(p, type), m), p).Compile();
+    }
+
+    public void Cancel(Behaviour b, string? name)
+    {
+        for (int i = 0; i < timed.Count; i++)
+        {
+            var t = timed[i];
+            if (t.owner == b && !t.cancelled && (name == null || t.name == name))
+            {
+                t.cancelled = true;
+                b.timedWorkCount--;
+            }
+        }
+    }
+
+    public bool IsInvoking(Behaviour b, string? name)
+    {
+        for (int i = 0; i < timed.Count; i++)
+        {
+            var t = timed[i];
+            if (t.owner == b && !t.cancelled && (name == null || t.name == name)) return true;
+        }
+        return false;
+    }
+
+    public Coroutine Start(Behaviour b, IEnumerator routine)
+    {
+        var c = new Coroutine(b, routine);
+        b.timedWorkCount++;
+        if (!b.gameObject.activeInHierarchy)
+        {
+            Debug.LogWarning($"Coroutine couldn't be started because the game object '{b.name}' is inactive!");
+            Finish(c);
+            return c;
+        }
+        routines.Add(c);
+        Advance(c);
+        return c;
+    }
+
+    public void Stop(Coroutine c)
+    {
+        if (c.finished) return;
+        Finish(c);
+    }
+
+    public void StopAll(Behaviour b)
+    {
+        for (int i = 0; i < routines.Count; i++)
+            if (routines[i].owner == b && !routines[i].finished) Finish(routines[i]);
+    }
+
+    private static void Finish(Coroutine c)
+    {
+        c.finished = true;
+        c.stack.Clear();
+        c.owner.timedWorkCount--;
+    }
+
+    /// <summary>Runs due timed calls, then resumes routines whose wait is over.</summary>
+    public void Run()
+    {
+        double now = Time.time;
+        int n = timed.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var t = timed[i];
+            if (t.cancelled || t.due > now) continue;
+            if (t.rate > 0) t.due += t.rate;
+            else
+            {
+                t.cancelled = true;
+                t.owner.timedWorkCount--;
+            }
+            if (t.owner.destroyed) continue;
+            try { t.call(t.owner); }
+            catch (Exception e) { Debug.LogException(e); }
+            if (t.rate > 0 && !t.cancelled && t.due <= now) t.due = now + t.rate;
+        }
+        for (int i = timed.Count - 1; i >= 0; i--)
+        {
+            if (!timed[i].cancelled) continue;
+            spare.Push(timed[i]);
+            timed.RemoveAt(i);
+        }
+
+        int m = routines.Count;
+        for (int i = 0; i < m; i++)
+        {
+            var c = routines[i];
+            if (!c.finished && Ready(c)) Advance(c);
+        }
+        routines.RemoveAll(static c => c.finished);
+    }
+
+    private static bool Ready(Coroutine c)
+    {
+        // a routine never resumes in the frame it yielded
+        if (Time.frameCount <= c.yieldFrame) return false;
+        if (c.waitingFor != null)
+        {
+            if (!c.waitingFor.finished) return false;
+            c.waitingFor = null;
+            return true;
+        }
+        if (c.until != null)
+        {
+            bool v;
+            try { v = c.until(); }
+            catch (Exception e) { Debug.LogException(e); Finish(c); return false; }
+            if (v != c.untilValue) return false;
+            c.until = null;
+            return true;
+        }
+        double now = c.realtime ? Time.realtimeSinceStartup : Time.time;
+        return now >= c.resumeAt;
+    }
+
+    private static void Advance(Coroutine c)
+    {
+        c.yieldFrame = Time.frameCount;
+        c.resumeAt = 0;
+        c.realtime = false;
+        while (!c.finished && c.stack.Count > 0)
+        {
+            var top = c.stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+                Finish(c);
+                return;
+            }
+            if (c.finished) return; // the routine stopped itself
+            if (!moved)
+            {
+                c.stack.Pop();
+                continue; // the enclosing routine goes on in the same frame
+            }
+            switch (top.Current)
+            {
+                case null:
+                    c.resumeAt = double.MinValue; // next frame
+                    return;
+                case WaitForSeconds w:
+                    c.resumeAt = Time.time + w.seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    c.realtime = true;
+                    c.resumeAt = Time.realtimeSinceStartup + w.seconds;
+                    return;
+                case WaitUntil w:
+                    if (w.predicate()) continue;
+                    c.until = w.predicate;
+                    c.untilValue = true;
+                    return;
+                case WaitWhile w:
+                    if (!w.predicate()) continue;
+                    c.until = w.predicate;
+                    c.untilValue = false;
+                    return;
+                case IEnumerator nested:
+                    c.stack.Push(nested);
+                    continue;
+                case Coroutine other:
+                    if (other.finished) continue;
+                    c.waitingFor = other;
+                    return;
+                default:
+                    c.resumeAt = double.MinValue;
+                    return;
+            }
+        }
+        if (!c.finished) Finish(c);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+
+namespace Delve.Engine.Core;
+
+/// <summary>Frame and physics time, written by the running <see cref="Scene"/>.</summary>
+public static class Time
+{
+    private static readonly Stopwatch startup = Stopwatch.StartNew();
+
+    /// <summary>Seconds the current frame advances game time (inside FixedUpdate: the fixed step).</summary>
+    public static float deltaTime { get; internal set; }
+    /// <summary>Seconds per physics step; 0.02 by default.</summary>
+    public static float fixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>Game time in seconds at the start of this frame (inside FixedUpdate: of this step).</summary>
+    public static float time { get; internal set; }
+    /// <summary>Game time reached by the fixed steps.</summary>
+    public static float fixedTime { get; internal set; }
+    /// <summary>Real seconds since start-up; tests may replace the source.</summary>
+    public static float realtimeSinceStartup => (float)(realtimeSource?.Invoke() ?? startup.Elapsed.TotalSeconds);
+    public static int frameCount { get; internal set; }
+    /// <summary>The frame's delta before any scaling (equal to deltaTime; no time scale is used).</summary>
+    public static float unscaledDeltaTime { get; internal set; }
+    /// <summary>True while fixed steps are running.</summary>
+    public static bool inFixedTimeStep { get; internal set; }
+
+    /// <summary>Replaces the real-time clock (seconds); null restores the machine clock.</summary>
+    public static Func<double>? realtimeSource { get; set; }
+
+    internal static void Reset()
+    {
+        deltaTime = 0;
+        time = 0;
+        fixedTime = 0;
+        frameCount = 0;
+        unscaledDeltaTime = 0;
+        inFixedTimeStep = false;
+    }
+}

@@ -1,0 +1,267 @@
+using System.Numerics;
+
+namespace Delve.Engine.Core;
+
+/// <summary>
+/// Position, rotation and scale in a hierarchy. The world frame is left-handed, +Y up, +Z forward;
+/// matrices are System.Numerics row-vector matrices (a point p maps to p * localToWorldMatrix).
+/// </summary>
+public sealed class Transform
+{
+    private Vector3 localPositionValue;
+    private Quaternion localRotationValue = Quaternion.Identity;
+    private Vector3 localScaleValue = Vector3.One;
+    private Transform? parentValue;
+    private readonly List<Transform> children = new();
+    private Matrix4x4 localToWorld = Matrix4x4.Identity;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private bool worldDirty = true;
+
+    internal Transform(GameObject owner) => gameObject = owner;
+
+    public GameObject gameObject { get; }
+    public string name { get => gameObject.name; set => gameObject.name = value; }
+
+    /// <summary>Changes whenever this transform's world matrix may have changed (own or an ancestor's edit).</summary>
+    public int worldVersion { get; private set; }
+
+    public Transform? parent
+    {
+        get => parentValue;
+        set => SetParent(value, true);
+    }
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t.parentValue != null) t = t.parentValue;
+            return t;
+        }
+    }
+
+    public int childCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+    public int GetSiblingIndex() => parentValue?.children.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parentValue == null) return;
+        var list = parentValue.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            for (int i = 0; i < t.children.Count; i++)
+                if (t.children[i].name == part) { next = t.children[i]; break; }
+            if (next == null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t != null; t = t.parentValue)
+            if (t == other) return true;
+        return false;
+    }
+
+    /// <summary>Reparents; with <paramref name="worldPositionStays"/> the world pose is kept, else the local values are.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parentValue) return;
+        if (newParent != null && newParent.IsChildOf(this)) throw new InvalidOperationException("A transform cannot become a child of its own descendant.");
+        Vector3 pos = default, scale = default;
+        Quaternion rot = default;
+        if (worldPositionStays) { pos = position; rot = rotation; scale = lossyScale; }
+        parentValue?.children.Remove(this);
+        parentValue = newParent;
+        newParent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            var pScale = newParent?.lossyScale ?? Vector3.One;
+            localScaleValue = new Vector3(Div(scale.X, pScale.X), Div(scale.Y, pScale.Y), Div(scale.Z, pScale.Z));
+            localRotationValue = newParent == null ? rot : Quaternion.Normalize(Quaternion.Inverse(newParent.rotation) * rot);
+            localPositionValue = newParent == null ? pos : newParent.InverseTransformPoint(pos);
+        }
+        MarkDirty();
+        gameObject.scene.RefreshActive(gameObject);
+    }
+
+    private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    public void DetachChildren()
+    {
+        for (int i = children.Count - 1; i >= 0; i--) children[i].SetParent(null);
+    }
+
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set { localPositionValue = value; MarkDirty(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set { localRotationValue = value; MarkDirty(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set { localScaleValue = value; MarkDirty(); }
+    }
+
+    public Vector3 position
+    {
+        get { Refresh(); return localToWorld.Translation; }
+        set
+        {
+            localPositionValue = parentValue == null ? value : parentValue.InverseTransformPoint(value);
+            MarkDirty();
+        }
+    }
+
+    public Quaternion rotation
+    {
+        get { Refresh(); return worldRotation; }
+        set
+        {
+            localRotationValue = parentValue == null ? value : Quaternion.Normalize(Quaternion.Inverse(parentValue.rotation) * value);
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Degrees; applied Z, then X, then Y.</summary>
+    public Vector3 eulerAngles
+    {
+        get => Angles.ToEuler(rotation);
+        set => rotation = Angles.Euler(value);
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => Angles.ToEuler(localRotationValue);
+        set => localRotation = Angles.Euler(value);
+    }
+
+    /// <summary>World scale ignoring skew (product of the local scales up the hierarchy).</summary>
+    public Vector3 lossyScale => parentValue == null ? localScaleValue : parentValue.lossyScale * localScaleValue;
+
+    public Vector3 forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, rotation);
+        set => rotation = Angles.LookRotation(value, Vector3.UnitY);
+    }
+
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    public Matrix4x4 localToWorldMatrix { get { Refresh(); return localToWorld; } }
+
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(localToWorldMatrix, out var inv);
+            return inv;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
+    public Vector3 TransformPoint(float x, float y, float z) => TransformPoint(new Vector3(x, y, z));
+    public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, worldToLocalMatrix);
+    /// <summary>Rotates a direction into world space (scale ignored).</summary>
+    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
+    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
+    /// <summary>A vector with scale and rotation applied, no translation.</summary>
+    public Vector3 TransformVector(Vector3 v) => Vector3.TransformNormal(v, localToWorldMatrix);
+    public Vector3 InverseTransformVector(Vector3 v) => Vector3.TransformNormal(v, worldToLocalMatrix);
+
+    public void SetPositionAndRotation(Vector3 p, Quaternion r)
+    {
+        rotation = r;
+        position = p;
+    }
+
+    public void SetLocalPositionAndRotation(Vector3 p, Quaternion r)
+    {
+        localPositionValue = p;
+        localRotationValue = r;
+        MarkDirty();
+    }
+
+    /// <summary>Turns so that forward points at the target, keeping up as close to <paramref name="worldUp"/> as possible.</summary>
+    public void LookAt(Vector3 target, Vector3 worldUp)
+    {
+        var dir = target - position;
+        if (dir.LengthSquared() < 1e-12f) return;
+        rotation = Angles.LookRotation(dir, worldUp);
+    }
+
+    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+    public void LookAt(Transform target) => LookAt(target.position, Vector3.UnitY);
+
+    public void Translate(Vector3 delta, bool relativeToSelf = true) =>
+        position += relativeToSelf ? TransformDirection(delta) : delta;
+
+    /// <summary>Rotates by Euler degrees, in local space by default.</summary>
+    public void Rotate(Vector3 eulerDegrees, bool relativeToSelf = true)
+    {
+        var q = Angles.Euler(eulerDegrees);
+        if (relativeToSelf) localRotation = Quaternion.Normalize(localRotationValue * q);
+        else rotation = Quaternion.Normalize(q * rotation);
+    }
+
+    public void Rotate(Vector3 axis, float degrees, bool relativeToSelf = true)
+    {
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Angles.Deg2Rad);
+        if (relativeToSelf) localRotation = Quaternion.Normalize(localRotationValue * q);
+        else rotation = Quaternion.Normalize(q * rotation);
+    }
+
+    private void MarkDirty()
+    {
+        worldVersion++;
+        if (worldDirty) { MarkChildrenDirty(); return; }
+        worldDirty = true;
+        MarkChildrenDirty();
+    }
+
+    private void MarkChildrenDirty()
+    {
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!worldDirty) return;
+        var local = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) * Matrix4x4.CreateTranslation(localPositionValue);
+        if (parentValue == null)
+        {
+            localToWorld = local;
+            worldRotation = localRotationValue;
+        }
+        else
+        {
+            localToWorld = local * parentValue.localToWorldMatrix;
+            worldRotation = Quaternion.Normalize(parentValue.rotation * localRotationValue);
+        }
+        worldDirty = false;
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Delve.Engine.Physics;
+
+public sealed class SphereCollider : Collider
+{
+    private Vector3 centerValue;
+    private float radiusValue = 0.5f;
+
+    public Vector3 center { get => centerValue; set { centerValue = value; ShapeChanged(); } }
+    public float radius { get => radiusValue; set { radiusValue = value; ShapeChanged(); } }
+}

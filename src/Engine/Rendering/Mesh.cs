@@ -1,0 +1,140 @@
+using System.Numerics;
+using Delve.Engine.Core;
+
+namespace Delve.Engine.Rendering;
+
+/// <summary>
+/// Triangle mesh data. Triangles face the viewer when their corners run clockwise (the game's
+/// left-handed frame). The renderer uploads a mesh the first time it draws it and again after
+/// <see cref="version"/> changes; <see cref="Release"/> tells it the GPU copy can go.
+/// </summary>
+public sealed class Mesh
+{
+    private static int nextId;
+    private Vector3[] verticesValue = Array.Empty<Vector3>();
+    private Vector3[] normalsValue = Array.Empty<Vector3>();
+    private Vector2[] uvValue = Array.Empty<Vector2>();
+    private Color[] colorsValue = Array.Empty<Color>();
+    private int[][] subMeshes = { Array.Empty<int>() };
+
+    public Mesh(string name = "Mesh")
+    {
+        this.name = name;
+        id = Interlocked.Increment(ref nextId);
+    }
+
+    public string name;
+    /// <summary>A unique number per mesh object (renderer caches key on it).</summary>
+    public int id { get; }
+    /// <summary>Grows on every change of the data.</summary>
+    public int version { get; private set; }
+    /// <summary>Set once the game no longer uses this mesh.</summary>
+    public bool released { get; private set; }
+    public Bounds bounds { get; set; }
+
+    public Vector3[] vertices { get => verticesValue; set { verticesValue = value ?? Array.Empty<Vector3>(); version++; } }
+    public Vector3[] normals { get => normalsValue; set { normalsValue = value ?? Array.Empty<Vector3>(); version++; } }
+    public Vector2[] uv { get => uvValue; set { uvValue = value ?? Array.Empty<Vector2>(); version++; } }
+    /// <summary>Optional per-vertex colours (multiplied with the material colour).</summary>
+    public Color[] colors { get => colorsValue; set { colorsValue = value ?? Array.Empty<Color>(); version++; } }
+    public int vertexCount => verticesValue.Length;
+
+    /// <summary>All triangles of sub-mesh 0 (getter) or sets a single sub-mesh.</summary>
+    public int[] triangles
+    {
+        get => subMeshes[0];
+        set { subMeshes = new[] { value ?? Array.Empty<int>() }; version++; }
+    }
+
+    public int subMeshCount
+    {
+        get => subMeshes.Length;
+        set
+        {
+            if (value < 1) value = 1;
+            var n = new int[value][];
+            for (int i = 0; i < value; i++) n[i] = i < subMeshes.Length ? subMeshes[i] : Array.Empty<int>();
+            subMeshes = n;
+            version++;
+        }
+    }
+
+    public void SetTriangles(int[] indices, int subMesh)
+    {
+        if (subMesh >= subMeshes.Length) subMeshCount = subMesh + 1;
+        subMeshes[subMesh] = indices ?? Array.Empty<int>();
+        version++;
+    }
+
+    public int[] GetTriangles(int subMesh) => subMeshes[subMesh];
+
+    /// <summary>Number of indices of all sub-meshes.</summary>
+    public int indexCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < subMeshes.Length; i++) n += subMeshes[i].Length;
+            return n;
+        }
+    }
+
+    public void Clear()
+    {
+        verticesValue = Array.Empty<Vector3>();
+        normalsValue = Array.Empty<Vector3>();
+        uvValue = Array.Empty<Vector2>();
+        colorsValue = Array.Empty<Color>();
+        subMeshes = new[] { Array.Empty<int>() };
+        bounds = default;
+        version++;
+    }
+
+    /// <summary>Marks the data as changed after editing the arrays in place.</summary>
+    public void MarkChanged() => version++;
+
+    public void RecalculateBounds()
+    {
+        if (verticesValue.Length == 0) { bounds = default; return; }
+        var lo = verticesValue[0];
+        var hi = lo;
+        for (int i = 1; i < verticesValue.Length; i++)
+        {
+            lo = Vector3.Min(lo, verticesValue[i]);
+            hi = Vector3.Max(hi, verticesValue[i]);
+        }
+        bounds = Bounds.FromMinMax(lo, hi);
+    }
+
+    /// <summary>
+    /// Area-weighted vertex normals from the triangles. In the left-handed frame a clockwise
+    /// triangle (a, b, c) faces along cross(b − a, c − a).
+    /// </summary>
+    public void RecalculateNormals()
+    {
+        var n = new Vector3[verticesValue.Length];
+        for (int s = 0; s < subMeshes.Length; s++)
+        {
+            var tri = subMeshes[s];
+            for (int i = 0; i + 2 < tri.Length; i += 3)
+            {
+                int a = tri[i], b = tri[i + 1], c = tri[i + 2];
+                var face = Vector3.Cross(verticesValue[b] - verticesValue[a], verticesValue[c] - verticesValue[a]);
+                n[a] += face; n[b] += face; n[c] += face;
+            }
+        }
+        for (int i = 0; i < n.Length; i++)
+        {
+            float len = n[i].Length();
+            n[i] = len > 1e-12f ? n[i] / len : Vector3.UnitY;
+        }
+        normals = n;
+    }
+
+    /// <summary>Tells the renderer that this mesh is no longer used (its GPU buffers are freed).</summary>
+    public void Release()
+    {
+        released = true;
+        version++;
+    }
+}

@@ -1,0 +1,63 @@
+using Delve.Engine.Core;
+
+namespace Delve.Engine.Rendering;
+
+/// <summary>Something drawn in the world with materials. <see cref="material"/> makes a per-renderer instance on first use.</summary>
+public abstract class Renderer : Component
+{
+    private Material[] shared = Array.Empty<Material>();
+    private bool instanced;
+
+    public bool enabled = true;
+    /// <summary>Casts the soft blob shadow under the object (the renderer's cheap shadow).</summary>
+    public bool castShadows;
+
+    public Material[] sharedMaterials
+    {
+        get => shared;
+        set { shared = value ?? Array.Empty<Material>(); instanced = false; }
+    }
+
+    public Material? sharedMaterial
+    {
+        get => shared.Length > 0 ? shared[0] : null;
+        set { shared = value == null ? Array.Empty<Material>() : new[] { value }; instanced = false; }
+    }
+
+    /// <summary>This renderer's own copies of its materials (made on first access).</summary>
+    public Material[] materials
+    {
+        get
+        {
+            MakeInstances();
+            return shared;
+        }
+        set { shared = value ?? Array.Empty<Material>(); instanced = true; }
+    }
+
+    public Material material
+    {
+        get
+        {
+            MakeInstances();
+            if (shared.Length == 0) { shared = new[] { new Material("Default") }; }
+            return shared[0];
+        }
+        set { sharedMaterial = value; instanced = true; }
+    }
+
+    private void MakeInstances()
+    {
+        if (instanced) return;
+        var copy = new Material[shared.Length];
+        for (int i = 0; i < shared.Length; i++) copy[i] = new Material(shared[i]);
+        shared = copy;
+        instanced = true;
+    }
+
+    /// <summary>True when the renderer is enabled and its object active.</summary>
+    public bool isVisible => enabled && !destroyed && owner != null && gameObject.activeInHierarchy;
+
+    /// <summary>World-space bounds.</summary>
+    public abstract Bounds bounds { get; }
+}
