@@ -18,6 +18,21 @@ public static partial class TileTemplate
         canvas.gameObject.SetActive(false);
     }
 
+    private static Template? signTemplate;
+
+    /// <summary>The depth sign posted every 50 layers: a board on the pit's far wall.</summary>
+    public static Template SignTemplate() => signTemplate ??= new Template("LevelSign", parent =>
+    {
+        var go = new GameObject("LevelSign");
+        go.transform.SetParent(parent, false);
+        var sign = go.AddComponent<LevelSign>();
+        sign.position = new Vector3(-2.2f, 0, 2.46f);
+        var board = Child("Board", go.transform, Vector3.Zero);
+        Visual(board, Fragmentation.EdgedBox(new Vector3(0.9f, 0.45f, 0.06f), 0.05f, 0.7f, "LevelSignBoard"), Lit("LevelSign", new Color(1f, 0.85f, 0.35f)));
+        sign.canvas = board.gameObject;
+        return go;
+    });
+
     /// <summary>Tree holders around the island's edge; the tile's environment profile gives them their model.</summary>
     private static void BuildTrees(MapTile tile, Transform content)
     {
