@@ -12,6 +12,7 @@ public sealed class NrbfFormatter
     public const long maxFileBytes = 64L << 20;
 
     private readonly NrbfWriter writer;
+    private readonly NrbfReader reader = new();
 
     public NrbfFormatter() : this(typeof(NrbfFormatter).Assembly.FullName!) { }
 
@@ -51,7 +52,7 @@ public sealed class NrbfFormatter
             file.Position = at;
             start = 0;
         }
-        var reader = new NrbfReader(bytes, start, start + (int)left);
+        reader.Reset(bytes, start, start + (int)left);
         var root = reader.ReadGraph();
         file.Position += reader.position - start;
         return root;

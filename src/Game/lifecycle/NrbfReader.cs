@@ -14,8 +14,8 @@ public sealed partial class NrbfReader
     /// <summary>Deepest nesting of objects written inside their holder.</summary>
     public const int maxDepth = 32;
 
-    private readonly byte[] data;
-    private readonly int end;
+    private byte[] data = Array.Empty<byte>();
+    private int end;
     private int pos;
 
     private readonly Dictionary<int, object> objects = new();
@@ -24,7 +24,12 @@ public sealed partial class NrbfReader
     private readonly List<SaveValue[]> containers = new();
 
     /// <summary>Reads the bytes <paramref name="data"/>[<paramref name="start"/>..<paramref name="end"/>).</summary>
-    public NrbfReader(byte[] data, int start, int end)
+    public NrbfReader(byte[] data, int start, int end) => Reset(data, start, end);
+
+    public NrbfReader() { }
+
+    /// <summary>Goes on with the bytes <paramref name="data"/>[<paramref name="start"/>..<paramref name="end"/>); the tables are kept for reuse.</summary>
+    public void Reset(byte[] data, int start, int end)
     {
         if (start < 0 || end > data.Length || start > end) throw new ArgumentOutOfRangeException(nameof(start));
         this.data = data;

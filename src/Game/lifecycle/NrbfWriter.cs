@@ -15,6 +15,8 @@ public sealed partial class NrbfWriter
     private int libraryId;
     private readonly Queue<(int id, SaveValue value)> pending = new();
     private readonly string libraryName;
+    private byte[]? libraryBytes;
+    private readonly Dictionary<SaveLayout, (int library, byte[] bytes)> metadata = new();
 
     /// <param name="libraryName">The library record's name: the game assembly's full name.</param>
     public NrbfWriter(string libraryName) => this.libraryName = libraryName;
@@ -59,6 +61,21 @@ public sealed partial class NrbfWriter
         if (!layout.systemClass) Library();
         Byte((byte)(layout.systemClass ? NrbfRecordType.SystemClassWithMembersAndTypes : NrbfRecordType.ClassWithMembersAndTypes));
         Int32(id);
+        // The class name, member names and types are the same bytes every time a layout is
+        // written with the same library id, so they are encoded once.
+        if (metadata.TryGetValue(layout, out var cached) && cached.library == libraryId) cached.bytes.CopyTo(Room(cached.bytes.Length));
+        else
+        {
+            int start = length;
+            Metadata(layout);
+            metadata[layout] = (libraryId, buffer.AsSpan(start, length - start).ToArray());
+        }
+        var members = layout.members;
+        for (int i = 0; i < members.Length; i++) MemberValue(members[i], record.values[i]);
+    }
+
+    private void Metadata(SaveLayout layout)
+    {
         String(layout.className);
         Int32(layout.memberCount);
         var members = layout.members;
@@ -66,7 +83,6 @@ public sealed partial class NrbfWriter
         for (int i = 0; i < members.Length; i++) Byte((byte)BinaryTypeOf(members[i]));
         for (int i = 0; i < members.Length; i++) AdditionalInfo(members[i]);
         if (!layout.systemClass) Int32(libraryId);
-        for (int i = 0; i < members.Length; i++) MemberValue(members[i], record.values[i]);
     }
 
     private void Library()
@@ -75,7 +91,17 @@ public sealed partial class NrbfWriter
         libraryId = nextId++;
         Byte((byte)NrbfRecordType.BinaryLibrary);
         Int32(libraryId);
-        String(libraryName);
+        libraryBytes ??= Encoded(libraryName);
+        libraryBytes.CopyTo(Room(libraryBytes.Length));
+    }
+
+    private byte[] Encoded(string s)
+    {
+        int start = length;
+        String(s);
+        var bytes = buffer.AsSpan(start, length - start).ToArray();
+        length = start;
+        return bytes;
     }
 
     private static NrbfBinaryType BinaryTypeOf(SaveMember m) => m.type switch
