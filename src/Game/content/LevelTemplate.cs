@@ -18,6 +18,9 @@ public static partial class LevelTemplate
         environment.gameObject.AddComponent<MeshFilter>();
         environment.gameObject.AddComponent<MeshRenderer>().sharedMaterial = new Material("Environment") { color = new Color(0.42f, 0.7f, 0.36f) };
         var profile = new MineshaftSO();
+        // The player's unit; its body, basket and pad arrive with the player's own template.
+        var player = Child(root, "Player").gameObject.AddComponent<PlayerController>();
+        player.tag = "Player";
 
         var level = root.AddComponent<Level>();
         level.bridgeLength = BridgeLength;
@@ -32,6 +35,7 @@ public static partial class LevelTemplate
         level.petUnlockPrice = new[] { 0, 2500, 20000 };
         level.runtimeObjects = runtime;
         level.tileRoot = tileRoot;
+        level.player = player;
         level.environment = environment;
         level.mapTilePrefab = TileTemplate.Create(profile);
         level.tilePriceModel = Prices.TileModel();

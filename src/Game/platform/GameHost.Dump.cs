@@ -98,10 +98,10 @@ public static partial class GameHost
         sb.Append(" ]");
     }
 
-    // The save file keeps its fixed name in the data folder; it is reported once it exists.
+    // The save file is reported once it exists.
     private static string? SaveFilePath()
     {
-        var p = Path.Combine(Delve.Engine.IO.DataFolder.path, "coreSave.gd2");
+        var p = DataManager.FileName;
         return File.Exists(p) ? p : null;
     }
 
