@@ -36,6 +36,7 @@ public static partial class LevelTemplate
         level.runtimeObjects = runtime;
         level.tileRoot = tileRoot;
         level.player = player;
+        level.homeTile = Child(root, "HomeTile").gameObject.AddComponent<HomeTile>();
         level.environment = environment;
         level.mapTilePrefab = TileTemplate.Create(profile);
         level.tilePriceModel = Prices.TileModel();
