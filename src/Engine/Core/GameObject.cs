@@ -49,7 +49,7 @@ public sealed class GameObject
     /// <summary>Deactivating runs OnDisable of every live behaviour in the hierarchy at once; activating runs Awake (first time) and OnEnable.</summary>
     public void SetActive(bool value)
     {
-        if (activeSelfValue == value) return;
+        if (activeSelfValue == value || destroyed) return;
         activeSelfValue = value;
         scene.RefreshActive(this);
     }

@@ -122,7 +122,7 @@ internal sealed class Scheduler
     /// <summary>Runs due timed calls, then resumes routines whose wait is over.</summary>
     public void Run()
     {
-        double now = Time.timeAsDouble + Slack;
+        double time = Time.timeAsDouble, now = time + Slack;
         int n = timed.Count;
         for (int i = 0; i < n; i++)
         {
@@ -137,7 +137,7 @@ internal sealed class Scheduler
             if (t.owner.destroyed) continue;
             try { t.call(t.owner); }
             catch (Exception e) { Debug.LogException(e); }
-            if (t.rate > 0 && !t.cancelled && t.due <= now) t.due = now + t.rate;
+            if (t.rate > 0 && !t.cancelled && t.due <= now) t.due = time + t.rate; // a long frame does not fire a burst
         }
         int w = 0;
         for (int r = 0; r < timed.Count; r++)
