@@ -63,6 +63,10 @@ public sealed partial class Scene
     public Action? drawHook;
     /// <summary>Called when an object that has tweens becomes inactive in the hierarchy (the tween runner cancels them).</summary>
     internal Action<GameObject>? tweenTargetDeactivated;
+    /// <summary>Makes the tween system of a new scene; the tweening library sets it when the engine loads.</summary>
+    internal static Func<Scene, IFrameSystem>? defaultTweens;
+
+    public Scene() => tweens = defaultTweens?.Invoke(this);
 
     /// <summary>Every object not yet destroyed, in creation order.</summary>
     public IReadOnlyList<GameObject> allObjects => objects;

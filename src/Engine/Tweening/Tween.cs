@@ -13,23 +13,24 @@ namespace Delve.Engine.Tweening;
 /// </summary>
 public static class Tween
 {
-    private static int capacityValue = 1024;
+    /// <summary>Slots every new scene's runner preallocates; set by <see cref="Init"/>.</summary>
+    internal static int capacity { get; private set; } = 1024;
 
-    /// <summary>Prepares room for <paramref name="capacity"/> simultaneous tweens (the game asks for 5000); every scene's runner starts with it.</summary>
+    /// <summary>Prepares room for <paramref name="capacity"/> simultaneous tweens (the game asks for 5000); every later scene's runner starts with it.</summary>
     public static void Init(int capacity)
     {
-        capacityValue = Math.Max(1, capacity);
-        runner.EnsureCapacity(capacityValue);
+        Tween.capacity = Math.Max(1, capacity);
+        runner.EnsureCapacity(Tween.capacity);
     }
 
-    /// <summary>The tween system of the active scene, installed as its frame system on first use.</summary>
+    /// <summary>The tween system of the active scene (each scene gets one when made; replaced if someone unset it).</summary>
     internal static TweenRunner runner
     {
         get
         {
             var scene = Scene.Active;
             if (scene.tweens is TweenRunner r && r.scene == scene) return r;
-            r = new TweenRunner(scene, capacityValue);
+            r = new TweenRunner(scene, capacity);
             scene.tweens = r;
             return r;
         }

@@ -25,6 +25,7 @@ public sealed class TweenTests
         Assert.Equal(1, Tween.count);
 
         scene = Scene.Reset();
+        Assert.NotNull(scene.tweens);
         Assert.Equal(0, Tween.count);
         var go = new GameObject("a");
         Tween.MoveLocal(go, new Vector3(2, 0, 0), 0.2f);
