@@ -73,6 +73,24 @@ public sealed class LifecycleTests
         Assert.DoesNotContain(go, scene.allObjects);
     }
 
+    [Fact]
+    public void DestroyingAComponentRemovesItAtTheEndOfTheFrame()
+    {
+        var scene = Scene.Reset();
+        var go = new GameObject("a");
+        var p = go.AddComponent<Probe>();
+        scene.RunFrame(0.02f);
+        p.log.Clear();
+        Component.Destroy(p);
+        Assert.Same(p, go.GetComponent<Probe>());
+        scene.RunFrame(0.02f);
+        Assert.Equal(new[] { "FixedUpdate", "Update", "LateUpdate", "OnDisable", "OnDestroy" }, p.log);
+        Assert.Null(go.GetComponent<Probe>());
+        Assert.False(go.destroyed);
+        scene.RunFrame(0.02f);
+        Assert.Equal(5, p.log.Count);
+    }
+
     private sealed class Chain : Behaviour
     {
         public GameObject? next;

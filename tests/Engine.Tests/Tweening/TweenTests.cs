@@ -240,6 +240,22 @@ public sealed class TweenTests
         Assert.Equal(0, Tween.count);
     }
 
+    [Fact]
+    public void ACompletionThatCancelsAnotherObjectLosesNoCallback()
+    {
+        Scene.Reset();
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var completed = new List<string>();
+        Tween.MoveLocal(b, Vector3.One, 1f).SetOnComplete(() => completed.Add("b1"));
+        Tween.Scale(b, Vector3.One, 1f).SetOnComplete(() => completed.Add("b2"));
+        Tween.MoveLocal(a, Vector3.One, 1f).SetOnComplete(() => { completed.Add("a1"); Tween.Cancel(b, true); });
+        Tween.Scale(a, Vector3.One, 1f).SetOnComplete(() => completed.Add("a2"));
+        Tween.Cancel(a, true);
+        completed.Sort(StringComparer.Ordinal);
+        Assert.Equal(new[] { "a1", "a2", "b1", "b2" }, completed);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
