@@ -34,31 +34,58 @@ public partial class Level
         var selected = rec.GetInt32Array("petSelected");
         var upgrades = SaveRecords.ItemInfo(rec.GetRecord("playerUpgradeInfo"));
 
+        if (coins < 0 || gems < 0 || pets < 0) throw new InvalidDataException("negative balance in the level record");
+
         int n = bf.DeserializeCount(file);
-        for (int i = 0; i < n; i++) saved.tiles.Add(SaveRecords.MapTileData(bf.Deserialize(file, SaveLayouts.MapTile)));
+        for (int i = 0; i < n; i++) saved.tiles.Add(CheckedTile(SaveRecords.MapTileData(bf.Deserialize(file, SaveLayouts.MapTile))));
         n = bf.DeserializeCount(file);
         for (int i = 0; i < n; i++) saved.shops.Add(SaveRecords.UnlockableTileData(bf.Deserialize(file, SaveLayouts.UnlockableTile)));
         saved.monuments = SkipGroup(bf, file, SaveLayouts.MonumentZone);
         saved.units = SkipGroup(bf, file, SaveLayouts.UnitController);
         saved.nuggets = SkipGroup(bf, file, SaveLayouts.Nugget);
 
-        World.levelIndex = levelIndex;
-        World.playerLevel = playerLevel;
-        earnedCoins = coins;
-        earnedGems = gems;
-        ownedPets = pets;
-        World.music = music;
-        World.haptics = haptics;
-        unitShopVisited = unitShop;
-        petShopVisited = petShop;
-        startedMonument = monument;
-        rated = (RateState)rate;
-        petUnlockPayed = ThreeSlots(paid);
-        petSelected = ThreeSlots(selected);
-        playerUpgradeInfo = upgrades ?? new UnlockableItemInfo(0, true);
-        showWellcomeBackPopup = IsWelcomeBack(lastSaved, DataManager.clock());
+        var before = new LevelSnapshot(this);
+        try
+        {
+            ApplyLevelRecord();
+            RestoreWorld(saved, playerTileId);
+        }
+        catch
+        {
+            // The caller builds a new game next; it must not stand on half a restored world.
+            before.Undo(this);
+            throw;
+        }
 
-        RestoreWorld(saved, playerTileId);
+        void ApplyLevelRecord()
+        {
+            World.levelIndex = levelIndex;
+            World.playerLevel = playerLevel;
+            earnedCoins = coins;
+            earnedGems = gems;
+            ownedPets = pets;
+            World.music = music;
+            World.haptics = haptics;
+            unitShopVisited = unitShop;
+            petShopVisited = petShop;
+            startedMonument = monument;
+            rated = (RateState)rate;
+            petUnlockPayed = ThreeSlots(paid);
+            petSelected = ThreeSlots(selected);
+            playerUpgradeInfo = upgrades ?? new UnlockableItemInfo(0, true);
+            showWellcomeBackPopup = IsWelcomeBack(lastSaved, DataManager.clock());
+        }
+    }
+
+    /// <summary>Deepest layer counter accepted from a file; far beyond any game, short of meshes that exhaust memory.</summary>
+    public const int maxSavedLayerCount = 100_000;
+
+    /// <summary>A tile record whose numbers no game writes is a broken file, refused before anything is built.</summary>
+    private static MapTile.DataFile CheckedTile(MapTile.DataFile d)
+    {
+        if (d.id < 1 || d.payed < 0 || d.layerCount < 0 || d.layerCount > maxSavedLayerCount)
+            throw new InvalidDataException("tile record out of range: id " + d.id + ", payed " + d.payed + ", layerCount " + d.layerCount);
+        return d;
     }
 
     /// <summary>

@@ -53,6 +53,22 @@ public sealed class SaveRecoveryTests
         Assert.Single(w.RecoveryFolders());
     }
 
+    [Theory]
+    [InlineData(1, int.MaxValue, 0, 0)]
+    [InlineData(0, 4, 0, 0)]
+    [InlineData(1, 4, -5, 0)]
+    [InlineData(1, 4, 0, -1)]
+    public void AWellFormedFileWithNumbersNoGameWritesStartsACleanNewGame(int id, int layerCount, int payed, int coins)
+    {
+        using var w = new SaveWorld();
+        SaveFileBuilder.Write(w.file, SaveFileBuilder.LevelRecord(DateTime.Today, coins), SaveFileBuilder.Tile(id, layerCount, payed));
+        var level = w.Start();
+        Assert.Single(w.RecoveryFolders());
+        Assert.Equal(0, level.earnedCoins);
+        Assert.Equal(new[] { 1, 2 }, Level.tiles.Select(t => t.id));
+        Assert.Equal(2, Level.tiles[0].layerCount);
+    }
+
     /// <summary>Passes writes on until a number of bytes, then fails like a full disk.</summary>
     private sealed class FailingStream(Stream inner, long failAt) : Stream
     {
