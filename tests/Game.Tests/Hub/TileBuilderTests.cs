@@ -25,6 +25,29 @@ public class TileBuilderTests
         var fresh = level.AddTile(0)!;
         Assert.Equal((5, 9, 10), (home.id, restored.id, fresh.id));
         Assert.Equal(0, home.cost);
+        // Only the new tile is put up for sale; a restored one waits for its record.
+        Assert.NotNull(fresh.purchaseable);
+        Assert.Same(fresh, fresh.purchaseable!.tile);
+        Assert.Null(restored.purchaseable!.tile);
+    }
+
+    private sealed class CountingScooter : ScooterContainer
+    {
+        public int enables;
+        public override void Enable() => enables++;
+    }
+
+    [Fact]
+    public void OnlyTheThirdTileEnablesTheHomeTilesScooter()
+    {
+        using var w = new WorldFixture();
+        var counter = new GameObject("scooter").AddComponent<CountingScooter>();
+        Level.tiles[0].scooter = counter;
+        w.level.AddTile(0);
+        Assert.Equal(1, counter.enables);
+        w.level.AddTile(0);
+        w.level.AddTile(0);
+        Assert.Equal(1, counter.enables);
     }
 
     [Fact]
