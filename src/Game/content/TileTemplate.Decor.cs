@@ -56,18 +56,20 @@ public static partial class TileTemplate
         tile.trees = trees;
     }
 
-    /// <summary>Turquoise water around the island: a frame of four sheets that leaves the ground and pit dry.</summary>
+    /// <summary>
+    /// Turquoise water beside and behind the island. The near side (−Z) stays open: the world ends in
+    /// a cut-away there, so the camera looks into the pit over it.
+    /// </summary>
     private static void BuildWater(Transform root, MineshaftSO profile)
     {
         var water = Child("Water", root, new Vector3(0, WaterLevel, 0));
         var mat = new Material("Water") { color = new Color(0.25f, 0.78f, 0.82f, 1f) };
         float l = profile.leftBorder, r = profile.rightBorder, b = profile.backBorder, f = profile.frontBorder;
-        const float reachBack = 40f, reachFront = 12f, span = 19.5f;
+        const float reachBack = 40f, span = 19.5f;
         // Left sheet covers the channel back to the previous tile; tiles repeat every span metres.
         float x0 = r - span;
-        Visual(Child("WaterLeft", water, Vector3.Zero), Quad(x0, l, b - reachFront, f + reachBack), mat);
+        Visual(Child("WaterLeft", water, Vector3.Zero), Quad(x0, l, b, f + reachBack), mat);
         Visual(Child("WaterFar", water, Vector3.Zero), Quad(l, r, f, f + reachBack), mat);
-        Visual(Child("WaterNear", water, Vector3.Zero), Quad(l, r, b - reachFront, b), mat);
     }
 
     /// <summary>The plank bridge from the previous tile, hidden until this tile is bought.</summary>

@@ -53,7 +53,7 @@ public static partial class TileTemplate
     private static Transform BuildRim(Transform content, float s)
     {
         var rim = Child("Borderline", content, new Vector3(0, 0.02f, 0));
-        var mat = Lit("Rim", new Color(1f, 1f, 1f, 1f));
+        var mat = Lit("Rim", new Color(0.97f, 0.94f, 0.82f, 1f));
         const float w = 0.18f, h = 0.06f;
         var along = Fragmentation.EdgedBox(new Vector3(2 * s + 2 * w, h, w), 0.03f, 0.85f, "RimX");
         var across = Fragmentation.EdgedBox(new Vector3(w, h, 2 * s), 0.03f, 0.85f, "RimZ");
