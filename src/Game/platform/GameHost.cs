@@ -33,12 +33,14 @@ public static partial class GameHost
         camObj.transform.LookAt(new Vector3(0f, -1f, 1.5f));
         var camera = camObj.AddComponent<Camera>();
         Camera.main = camera;
+        var shake = camObj.AddComponent<CamShakeSimple>();
 
         var coreObj = new GameObject("Core");
         coreObj.transform.SetParent(root.transform, false);
         var core = coreObj.AddComponent<Core>();
         core.mainCamera = camera;
         core.cameraMover = mover;
+        core.camShake = shake;
         core.goog = coreObj.AddComponent<GoogReview>();
         core.music = coreObj.AddComponent<AudioSource>();
 

@@ -23,7 +23,8 @@ public class StartUpTests
         Assert.True(w.level.isReady);
         Assert.True(w.core.isLoaded);
         Assert.False(pd.saveData.firstOpen);
-        Assert.Equal(new Vector3(0f, 11f, -9f), w.core.camShake?.originalCameraPosition ?? new Vector3(0f, 11f, -9f));
+        Assert.Same(w.core.mainCamera, w.core.camShake!.mainCamera);
+        Assert.Equal(w.core.mainCamera!.transform.position, w.core.camShake.originalCameraPosition);
 
         var level = w.level;
         w.Step(5);
@@ -53,12 +54,17 @@ public class StartUpTests
     [Fact]
     public void NewGameReportsMissionOneAndWritesItToTheAnalyticsFile()
     {
+        var lines = new List<string>();
+        Action<Debug.Level, string> sink = (_, m) => lines.Add(m);
+        Debug.AddSink(sink);
         using var w = new WorldFixture();
+        Debug.RemoveSink(sink);
+        Assert.Contains("<color=cyan>[StudioVelmora.Debug]</color> *** MissionStarted(1,0,0,0,0)", lines);
         var started = PublisherSdk.events.Find(e => e.name == "missionStarted")!;
         Assert.Equal(1, started.mission);
         Assert.Equal(0, started.parameters["coins"]);
-        var lines = File.ReadAllLines(Path.Combine(w.dataDir, "analytics.jsonl"));
-        Assert.Contains(lines, l => l.Contains("\"missionStarted\"") && l.Contains("\"mission\": 1"));
+        var file = File.ReadAllLines(Path.Combine(w.dataDir, "analytics.jsonl"));
+        Assert.Contains(file, l => l.Contains("\"missionStarted\"") && l.Contains("\"mission\": 1"));
     }
 
     [Fact]
