@@ -19,11 +19,8 @@ public sealed partial class SaveRecord
 
     public string className => layout.className;
 
-    public SaveValue this[string name]
-    {
-        get => values[Index(name)];
-        set => values[Index(name)] = value;
-    }
+    /// <summary>The raw value of a member; the typed getters are the checked way to read one.</summary>
+    public SaveValue this[string name] => values[Index(name)];
 
     public SaveRecord Set(string name, int v) => Put(name, SaveType.Int32, SaveValue.Int32(v));
     public SaveRecord Set(string name, long v) => Put(name, SaveType.Int64, SaveValue.Int64(v));
