@@ -53,8 +53,9 @@ public static partial class TileTemplate
                 b.gameObject.layer = PitFloorLayer;
                 b.gameObject.tag = DestructableTag;
                 renderers[id] = Visual(b, mesh);
+                // A hair smaller than the cell so no two static blocks touch (they would pair up in the broad phase).
                 var box = b.gameObject.AddComponent<BoxCollider>();
-                box.size = new Vector3(cell * 0.98f, BlockHeight, cell * 0.98f);
+                box.size = new Vector3(cell * 0.98f, BlockHeight * 0.96f, cell * 0.98f);
                 var block = b.gameObject.AddComponent<MapDestructable>();
                 block.mapLayer = layer;
                 block.id = id;
