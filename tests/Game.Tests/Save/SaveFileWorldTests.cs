@@ -45,6 +45,26 @@ public sealed class SaveFileWorldTests
     }
 
     [Fact]
+    public void TheDugBlocksOfTheLayerBeingDugStayDugAndASaveRestartsTheTimer()
+    {
+        using var w = new SaveWorld();
+        var level = w.Start();
+        var layer = Level.tiles[0].previousLayer;
+        var dug = new[] { layer.blocks[0].id, layer.blocks[3].id, layer.blocks[7].id };
+        layer.blocks[0].Destroy();
+        layer.blocks[3].Destroy();
+        layer.blocks[7].Destroy();
+        level.saveTime = 12f;
+        DataManager.Save();
+        Assert.Equal(0f, level.saveTime);
+
+        w.Start();
+        layer = Level.tiles[0].previousLayer;
+        Assert.Equal(dug.OrderBy(i => i), layer.removedTiles.OrderBy(i => i));
+        foreach (var b in layer.blocks) Assert.Equal(!dug.Contains(b.id), b.active);
+    }
+
+    [Fact]
     public void MicrosoftsDecoderReadsTheWholeFileInTheRecordSequence()
     {
         using var w = new SaveWorld();
