@@ -87,7 +87,8 @@ public static class GameApp
             var full = Path.GetFullPath(o.dump);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            GameHost.WriteDump(full, (float)clock.seconds, clock.frames, o.seed);
+            // Rounded so that 600 frames of 1/60 s read as 10 s, not as the float sum's 10.000001.
+            GameHost.WriteDump(full, (float)Math.Round(clock.seconds, 4), clock.frames, o.seed);
             Debug.Log("Summary written: " + full);
             return 0;
         }

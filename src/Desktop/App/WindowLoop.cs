@@ -25,6 +25,7 @@ public sealed class WindowLoop : IDisposable
     private readonly UiDrawer drawer;
     private readonly RaylibAudioDevice? audio;
     private bool focused = true;
+    private bool minimised;
 
     private WindowLoop()
     {
@@ -71,6 +72,7 @@ public sealed class WindowLoop : IDisposable
     private void Frame(Scene scene, RunClock clock)
     {
         TrackFocus();
+        TrackMinimised(scene);
         if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // A stall (dragging the window, a breakpoint) must not turn into one huge step.
         float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
@@ -102,6 +104,15 @@ public sealed class WindowLoop : IDisposable
         EventSystem.current.ApplicationFocus(now);
     }
 
+    /// <summary>A minimised window pauses the game (and resumes it when restored), as a phone app in the background would.</summary>
+    private void TrackMinimised(Scene scene)
+    {
+        bool now = Raylib.IsWindowMinimized();
+        if (now == minimised) return;
+        minimised = now;
+        scene.SendApplicationPause(now);
+    }
+
     /// <summary>Draws the current state once more and saves it.</summary>
     public bool FinalScreenshot(string file)
     {
@@ -117,13 +128,17 @@ public sealed class WindowLoop : IDisposable
     {
         UiFixture.Build();
         var scene = Scene.Active;
-        for (int i = 0; i < 3 && !Raylib.WindowShouldClose(); i++)
+        long before = 0;
+        for (int i = 0; i < 120 && !Raylib.WindowShouldClose(); i++)
         {
+            // The second half measures what an unchanged interface costs to lay out and draw.
+            if (i == 60) before = GC.GetAllocatedBytesForCurrentThread();
             scene.RunFrame(1f / 60f);
             Raylib.BeginDrawing();
             DrawView();
             Raylib.EndDrawing();
         }
+        Debug.Log("Interface test card: " + (GC.GetAllocatedBytesForCurrentThread() - before) + " bytes allocated over 60 unchanged frames.");
         return FinalScreenshot(file) ? 0 : 1;
     }
 

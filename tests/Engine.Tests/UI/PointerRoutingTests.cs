@@ -156,6 +156,37 @@ public class PointerRoutingTests
         Assert.NotNull(thrower);
     }
 
+    [Fact]
+    public void AButtonStandingInTheWorldIsPressedWhereTheCameraShowsIt()
+    {
+        var (pad, _, _) = Build();
+        var cam = new GameObject("Camera").AddComponent<Delve.Engine.Rendering.Camera>();
+        Delve.Engine.Rendering.Camera.main = cam;
+        try
+        {
+            var go = new GameObject("Popup canvas");
+            var world = go.AddComponent<Canvas>();
+            world.renderMode = RenderMode.WorldSpace;
+            world.rectTransform.sizeDelta = new Vector2(200, 100);
+            go.transform.position = new Vector3(0, 0, 10);
+            go.transform.localScale = new Vector3(0.01f, 0.01f, 0.01f);
+            var button = Stretch(go.transform, "WorldButton").gameObject.AddComponent<Button>();
+            int clicks = 0;
+            button.onClick.AddListener(() => clicks++);
+            var es = EventSystem.current;
+
+            // World-space canvases lie under the screen-space ones: the pad covers the screen and wins.
+            Tap(es, 270, 600);
+            Assert.Equal(0, clicks);
+            pad.gameObject.SetActive(false);
+            Tap(es, 270, 600);
+            Assert.Equal(1, clicks);
+            Tap(es, 270, 1100);
+            Assert.Equal(1, clicks);
+        }
+        finally { Delve.Engine.Rendering.Camera.main = null; }
+    }
+
     private static void Tap(EventSystem es, float x, float y)
     {
         es.PointerDown(0, new Vector2(x, y));
