@@ -56,7 +56,8 @@ public sealed partial class EventSystem
     {
         var p = Pointer(pointerId);
         if (p == null) return;
-        if (p.isPressed) PointerUp(pointerId, p.position);
+        // A second press without a release (a lost event) first lifts the old one, without a click.
+        if (p.isPressed) Release(p, null, false);
         UILayout.Run();
         p.delta = Vector2.Zero;
         p.position = position;

@@ -87,15 +87,22 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Lower-left, upper-left, upper-right, lower-right corners in world space.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
+    public void GetWorldCorners(Span<Vector3> corners) => CornersOf(rect, corners);
+
+    /// <summary>The corners of the rectangle as laid out, without recomputing it (the layout pass).</summary>
+    internal void GetLaidOutCorners(Span<Vector3> corners) => CornersOf(rectValue, corners);
+
+    private void CornersOf(Rect r, Span<Vector3> corners)
     {
-        var r = rect;
         var m = transform.localToWorldMatrix;
         corners[0] = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), m);
         corners[1] = Vector3.Transform(new Vector3(r.xMin, r.yMax, 0), m);
         corners[2] = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0), m);
         corners[3] = Vector3.Transform(new Vector3(r.xMax, r.yMin, 0), m);
     }
+
+    /// <summary>The rectangle as the last layout step left it (no recomputation).</summary>
+    internal Rect laidOutRect => rectValue;
 
     /// <summary>Recomputes the rectangle from the parent and writes the transform's local position.</summary>
     public void Refresh()

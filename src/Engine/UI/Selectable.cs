@@ -11,7 +11,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     private bool interactableValue = true;
     private bool groupAllows = true;
     private Graphic? target;
-    private bool targetSearched;
+    private bool targetChosen;
 
     public Color normalColor = Color.white;
     public Color pressedColor = new(0.78f, 0.78f, 0.78f, 1f);
@@ -37,10 +37,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         get
         {
-            if (target == null && !targetSearched && owner != null) { target = gameObject.GetComponent<Graphic>(); targetSearched = true; }
+            if (target == null && !targetChosen && owner != null) target = gameObject.GetComponent<Graphic>();
             return target;
         }
-        set { target = value; targetSearched = true; ApplyTint(); }
+        set { target = value; targetChosen = true; ApplyTint(); }
     }
 
     /// <summary>Interactable itself, live, and allowed by every canvas group above it.</summary>

@@ -83,7 +83,7 @@ public static class UILayout
     {
         g.canvas = canvas;
         var rt = g.rectTransform;
-        rt.GetWorldCorners(corners);
+        rt.GetLaidOutCorners(corners);
         bool visible = true;
         if (canvas.renderMode == RenderMode.WorldSpace)
         {
@@ -102,7 +102,7 @@ public static class UILayout
         g.corner1 = new Vector2(corners[1].X, corners[1].Y);
         g.corner2 = new Vector2(corners[2].X, corners[2].Y);
         g.corner3 = new Vector2(corners[3].X, corners[3].Y);
-        var r = rt.rect;
+        var r = rt.laidOutRect;
         var xEdge = g.corner3 - g.corner0;
         var yEdge = g.corner1 - g.corner0;
         g.pixelScale = new Vector2(r.width == 0 ? 0 : xEdge.Length() / r.width, r.height == 0 ? 0 : yEdge.Length() / r.height);
