@@ -187,6 +187,35 @@ public class PointerRoutingTests
         finally { Delve.Engine.Rendering.Camera.main = null; }
     }
 
+    [Fact]
+    public void PointerEventsInjectedDuringAFrameReachThePadInThatFrame()
+    {
+        var (pad, _, _) = Build();
+        var finger = new GameObject("Demo finger").AddComponent<ScriptedFinger>();
+        for (int i = 0; i < 6; i++) Scene.Active.RunFrame(1 / 60f);
+        Assert.Equal(new[] { "Pad:Down", "Pad:BeginDrag", "Pad:Drag", "Pad:Drag", "Pad:Up", "Pad:EndDrag" }, log);
+        Assert.Equal(new Vector2(500, 760), pad.lastPosition);
+        Assert.Equal(6, finger.frames);
+    }
+
+    /// <summary>Steers like the demo player: one pointer call per frame from Update.</summary>
+    private sealed class ScriptedFinger : Behaviour
+    {
+        public int frames;
+
+        protected override void Update()
+        {
+            var es = EventSystem.current;
+            switch (frames++)
+            {
+                case 0: es.PointerDown(0, new Vector2(500, 1000)); break;
+                case 1: es.PointerMove(0, new Vector2(500, 920)); break;
+                case 2: es.PointerMove(0, new Vector2(500, 840)); break;
+                case 3: es.PointerUp(0, new Vector2(500, 760)); break;
+            }
+        }
+    }
+
     private static void Tap(EventSystem es, float x, float y)
     {
         es.PointerDown(0, new Vector2(x, y));
