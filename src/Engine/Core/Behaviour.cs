@@ -26,7 +26,7 @@ public abstract partial class Behaviour : Component
             if (enabledSelf == value) return;
             enabledSelf = value;
             if (owner == null || destroyed) return;
-            Scene.Active.RefreshLive(this);
+            owner.scene.RefreshLive(this);
         }
     }
 

@@ -7,13 +7,14 @@ namespace Delve.Engine.Core;
 //        pending Start calls, FixedUpdate of every behaviour, the physics step, contact callbacks
 //   3. pending Start calls, then Update of every behaviour
 //   4. timed calls (Invoke) and waiting routines (StartCoroutine), in that order
-//   5. tweens
-//   6. LateUpdate of every behaviour
+//   5. tweens (a tween of an object that goes inactive ends at once, silently)
+//   6. pending Start calls, then LateUpdate of every behaviour
 //   7. draw hook
-//   8. end of frame: deferred Destroy calls are carried out
+//   8. end of frame: deferred Destroy calls are carried out, including those asked for by OnDestroy
 // Objects created or activated during a phase join the per-frame lists at once but are first
 // updated in the next phase that iterates them; Start always runs before a behaviour's first
-// FixedUpdate or Update.
+// FixedUpdate, Update or LateUpdate. Deactivation runs OnDisable at once and ends the object's
+// timed calls, routines and tweens; Awake and Start run once in a behaviour's life.
 
 /// <summary>Something attached to a <see cref="GameObject"/>. Only <see cref="Behaviour"/>s get callbacks.</summary>
 public abstract class Component
@@ -29,6 +30,7 @@ public abstract class Component
 
     /// <summary>True once Destroy has been carried out (end of frame).</summary>
     public bool destroyed { get; internal set; }
+    internal bool destroyRequested;
 
     public bool CompareTag(string t) => gameObject.CompareTag(t);
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
@@ -38,8 +40,8 @@ public abstract class Component
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
 
     /// <summary>Destroys an object or a component at the end of the current frame.</summary>
-    public static void Destroy(GameObject? obj) => Scene.Active.Destroy(obj);
-    public static void Destroy(Component? component) => Scene.Active.Destroy(component);
+    public static void Destroy(GameObject? obj) => (obj?.scene ?? Scene.Active).Destroy(obj);
+    public static void Destroy(Component? component) => (component?.owner?.scene ?? Scene.Active).Destroy(component);
     public static GameObject Instantiate(Template template, Transform? parent = null) => Scene.Active.Instantiate(template, parent);
     public static GameObject Instantiate(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
         => Scene.Active.Instantiate(template, position, rotation, parent);

@@ -10,6 +10,8 @@ public sealed class GameObject
     internal bool underConstruction;
     internal readonly List<Component> components = new(4);
     internal readonly Scene scene;
+    /// <summary>First slot of this object's tweens in its scene's tween runner; −1 when it has none.</summary>
+    internal int tweenHead = -1;
 
     public string name;
     public string tag = "Untagged";
@@ -47,7 +49,7 @@ public sealed class GameObject
     /// <summary>Deactivating runs OnDisable of every live behaviour in the hierarchy at once; activating runs Awake (first time) and OnEnable.</summary>
     public void SetActive(bool value)
     {
-        if (activeSelfValue == value) return;
+        if (activeSelfValue == value || destroyed) return;
         activeSelfValue = value;
         scene.RefreshActive(this);
     }
@@ -135,7 +137,18 @@ public sealed class GameObject
     /// <summary>The first active object with this name, or null.</summary>
     public static GameObject? Find(string name) => Scene.Active.Find(name);
 
-    public static void Destroy(GameObject? obj) => Scene.Active.Destroy(obj);
+    /// <summary>The first active object with this tag, or null.</summary>
+    public static GameObject? FindWithTag(string tag) => Scene.Active.FindWithTag(tag);
+
+    /// <summary>Every active object with this tag (allocates; for set-up code).</summary>
+    public static GameObject[] FindGameObjectsWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        Scene.Active.FindWithTag(tag, list);
+        return list.ToArray();
+    }
+
+    public static void Destroy(GameObject? obj) => (obj?.scene ?? Scene.Active).Destroy(obj);
 
     public override string ToString() => name;
 }

@@ -40,8 +40,11 @@ public static class Random
         return s1 + y;
     }
 
-    /// <summary>Uniform in [0, 1], both ends included.</summary>
-    public static float value => (float)((Next() >> 40) / (double)((1UL << 24) - 1));
+    /// <summary>Uniform in [0, 1], both ends included (2^24 evenly spaced values).</summary>
+    public static float value => FromBits(Next());
+
+    /// <summary>Maps the top 24 bits of a draw onto [0, 1]: all zeros give 0, all ones give exactly 1.</summary>
+    internal static float FromBits(ulong bits) => (float)((bits >> 40) / (double)((1UL << 24) - 1));
 
     /// <summary>Uniform integer in [min, max); returns min when max ≤ min.</summary>
     public static int Range(int minInclusive, int maxExclusive)
@@ -51,8 +54,13 @@ public static class Random
         return (int)(minInclusive + (long)(Next() % span));
     }
 
-    /// <summary>Uniform float in [min, max], both ends included.</summary>
-    public static float Range(float minInclusive, float maxInclusive) => minInclusive + (maxInclusive - minInclusive) * value;
+    /// <summary>Uniform float in [min, max], both ends included; never outside them, whichever is larger.</summary>
+    public static float Range(float minInclusive, float maxInclusive)
+    {
+        // a + (b − a)·v can round past b; the clamp keeps the ends promised
+        float v = minInclusive + (maxInclusive - minInclusive) * value;
+        return minInclusive <= maxInclusive ? Math.Clamp(v, minInclusive, maxInclusive) : Math.Clamp(v, maxInclusive, minInclusive);
+    }
 
     /// <summary>A uniform point inside the unit circle.</summary>
     public static Vector2 insideUnitCircle

@@ -3,12 +3,14 @@ namespace Delve.Engine.Core;
 public sealed partial class Scene
 {
     internal readonly Scheduler scheduler = new();
+    private double frameClock;
+    private double fixedClock;
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds in the order written in Component.cs.</summary>
     public void RunFrame(float deltaTime)
     {
         if (active != this) active = this;
-        deltaTime = MathF.Max(0, deltaTime);
+        if (!(deltaTime > 0)) deltaTime = 0; // also catches NaN
         Time.frameCount++;
         Time.unscaledDeltaTime = deltaTime;
 
@@ -19,8 +21,9 @@ public sealed partial class Scene
         int steps = (int)Math.Floor(accumulator / fixedDt + 1e-6);
         if (steps > maxFixedStepsPerFrame)
         {
+            // a slow frame drops the time it cannot catch up on instead of spiralling
             steps = maxFixedStepsPerFrame;
-            accumulator = steps * fixedDt;
+            accumulator = steps * (double)fixedDt;
         }
         for (int i = 0; i < steps; i++)
         {
@@ -29,15 +32,19 @@ public sealed partial class Scene
         }
 
         Time.deltaTime = deltaTime;
-        Time.time += deltaTime;
+        frameClock += deltaTime;
+        Time.timeAsDouble = frameClock;
         RunPendingStarts();
         updateList.Run(1);
-        scheduler.Run();
+        try { scheduler.Run(); }
+        catch (Exception e) { Debug.LogException(e); }
         if (tweens != null)
         {
             try { tweens.Tick(deltaTime); }
             catch (Exception e) { Debug.LogException(e); }
         }
+        // behaviours created since Update get their Start before their first LateUpdate
+        RunPendingStarts();
         lateList.Run(2);
         Hook(drawHook);
         FlushDestroyed();
@@ -48,9 +55,9 @@ public sealed partial class Scene
     {
         Time.inFixedTimeStep = true;
         Time.deltaTime = dt;
-        float savedTime = Time.time;
-        Time.fixedTime += dt;
-        Time.time = Time.fixedTime;
+        fixedClock += dt;
+        Time.fixedTimeAsDouble = fixedClock;
+        Time.timeAsDouble = fixedClock;
         RunPendingStarts();
         fixedList.Run(0);
         if (physics != null)
@@ -58,7 +65,7 @@ public sealed partial class Scene
             try { physics.Step(dt); }
             catch (Exception e) { Debug.LogException(e); }
         }
-        Time.time = savedTime;
+        Time.timeAsDouble = frameClock;
         Time.inFixedTimeStep = false;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Delve.Engine.Core;
@@ -10,27 +11,42 @@ public sealed partial class Scene
 {
     private static Scene? active;
 
+    // Every number the game shows or saves is written with a point ("1.2k", never "1,2k"). The build
+    // runs in invariant globalization, so no machine culture can change that; this also makes
+    // threads started later default to the invariant culture should that switch ever be dropped.
+    static Scene() => UseInvariantCulture();
+
+    /// <summary>Makes the invariant culture the current and default culture of every thread.</summary>
+    public static void UseInvariantCulture()
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+    }
+
     /// <summary>The running scene; created on first use.</summary>
     public static Scene Active => active ??= new Scene();
 
-    /// <summary>Replaces the active scene with an empty one and resets time.</summary>
+    /// <summary>Replaces the active scene with an empty one (with an empty tween system) and resets time.</summary>
     public static Scene Reset()
     {
         active?.Dispose();
+        UseInvariantCulture();
         active = new Scene();
         Time.Reset();
         return active;
     }
 
     private readonly List<GameObject> objects = new();
+    private int destroyedObjects;
     internal readonly BehaviourList fixedList = new(0);
     internal readonly BehaviourList updateList = new(1);
     internal readonly BehaviourList lateList = new(2);
     private readonly List<Behaviour> applicationListeners = new();
     private readonly List<Behaviour> pendingStart = new();
-    private readonly List<GameObject> destroyQueue = new();
-    private readonly List<Component> componentDestroyQueue = new();
-    private readonly List<GameObject> buildCreated = new();
+    private List<GameObject> buildCreated = new();
+    private readonly Stack<List<GameObject>> spareBuildLists = new();
     private int buildDepth;
     private double accumulator;
 
@@ -41,11 +57,18 @@ public sealed partial class Scene
     public Action? inputHook;
     /// <summary>The physics step, run after FixedUpdate in each fixed step; it delivers contact callbacks.</summary>
     public IFixedStepSystem? physics;
-    /// <summary>Runs after timed calls and routines.</summary>
+    /// <summary>Runs after timed calls and routines. The tweening library installs its runner here on first use.</summary>
     public IFrameSystem? tweens;
     /// <summary>Runs after LateUpdate.</summary>
     public Action? drawHook;
+    /// <summary>Called when an object that has tweens becomes inactive in the hierarchy (the tween runner cancels them).</summary>
+    internal Action<GameObject>? tweenTargetDeactivated;
+    /// <summary>Makes the tween system of a new scene; the tweening library sets it when the engine loads.</summary>
+    internal static Func<Scene, IFrameSystem>? defaultTweens;
 
+    public Scene() => tweens = defaultTweens?.Invoke(this);
+
+    /// <summary>Every object not yet destroyed, in creation order.</summary>
     public IReadOnlyList<GameObject> allObjects => objects;
 
     internal void Register(GameObject obj)
@@ -59,26 +82,46 @@ public sealed partial class Scene
         obj.activeInHierarchyValue = true;
     }
 
+    /// <summary>The first active object with this name that is not being destroyed, or null.</summary>
     public GameObject? Find(string name)
     {
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (o.name == name && o.activeInHierarchyValue && !o.destroyRequested) return o;
+            if (o.activeInHierarchyValue && !o.destroyRequested && o.name == name) return o;
         }
         return null;
     }
 
-    /// <summary>Every active object with this tag.</summary>
+    /// <summary>The first active object with this tag, or null.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.activeInHierarchyValue && !o.destroyRequested && o.tag == tag) return o;
+        }
+        return null;
+    }
+
+    /// <summary>Adds every active object with this tag to <paramref name="results"/>.</summary>
     public void FindWithTag(string tag, List<GameObject> results)
     {
         for (int i = 0; i < objects.Count; i++)
-            if (objects[i].tag == tag && objects[i].activeInHierarchyValue) results.Add(objects[i]);
+        {
+            var o = objects[i];
+            if (o.activeInHierarchyValue && !o.destroyRequested && o.tag == tag) results.Add(o);
+        }
     }
 
     // ---------------------------------------------------------------- templates
 
-    public GameObject Instantiate(Template template, Transform? parent = null)
+    public GameObject Instantiate(Template template, Transform? parent = null) => Build(template, parent, false, default, default);
+
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Build(template, parent, true, position, rotation);
+
+    private GameObject Build(Template template, Transform? parent, bool place, Vector3 position, Quaternion rotation)
     {
         buildDepth++;
         GameObject root;
@@ -86,231 +129,49 @@ public sealed partial class Scene
         {
             root = template.Build(parent);
             if (root.transform.parent != parent) root.transform.SetParent(parent, false);
+            if (place) root.transform.SetPositionAndRotation(position, rotation);
         }
-        finally
+        catch
         {
             buildDepth--;
+            if (buildDepth == 0) AbandonBuild();
+            throw;
         }
+        buildDepth--;
         if (buildDepth == 0) FinishBuild();
         return root;
     }
 
-    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        buildDepth++;
-        GameObject root;
-        try
-        {
-            root = template.Build(parent);
-            if (root.transform.parent != parent) root.transform.SetParent(parent, false);
-            root.transform.SetPositionAndRotation(position, rotation);
-        }
-        finally
-        {
-            buildDepth--;
-        }
-        if (buildDepth == 0) FinishBuild();
-        return root;
-    }
-
+    /// <summary>Runs the held-back Awake and OnEnable calls of everything the outermost builder created.</summary>
     private void FinishBuild()
     {
+        // A builder's Awake may instantiate again, which fills a fresh list.
+        var created = buildCreated;
+        buildCreated = spareBuildLists.Count > 0 ? spareBuildLists.Pop() : new List<GameObject>();
         // Clear the flags first so that activation below sees a finished tree.
-        for (int i = 0; i < buildCreated.Count; i++) buildCreated[i].underConstruction = false;
-        var created = buildCreated.ToArray();
-        buildCreated.Clear();
-        for (int i = 0; i < created.Length; i++)
+        for (int i = 0; i < created.Count; i++) created[i].underConstruction = false;
+        for (int i = 0; i < created.Count; i++)
         {
             var obj = created[i];
             if (obj.destroyed || !obj.activeInHierarchyValue) continue;
             var comps = obj.components;
-            for (int c = 0; c < comps.Count; c++) ActivateComponent(comps[c]);
+            for (int c = 0; c < comps.Count && obj.activeInHierarchyValue; c++) ActivateComponent(comps[c]);
         }
+        created.Clear();
+        spareBuildLists.Push(created);
     }
 
-    // ---------------------------------------------------------------- activation
-
-    internal void ComponentAdded(Component c)
+    /// <summary>A builder threw: what it made so far never wakes up and is destroyed at the end of the frame.</summary>
+    private void AbandonBuild()
     {
-        if (c is Behaviour b && (b.callbacks & BehaviourCallbacks.Application) != 0) applicationListeners.Add(b);
-        var obj = c.gameObject;
-        if (obj.underConstruction || !obj.activeInHierarchyValue) return;
-        ActivateComponent(c);
-    }
-
-    /// <summary>Awake (first time) and OnEnable for a component on an active object.</summary>
-    private void ActivateComponent(Component c)
-    {
-        if (c.destroyed) return;
-        if (c is Behaviour b)
+        for (int i = 0; i < buildCreated.Count; i++)
         {
-            if (!b.awakeCalled) b.CallAwake();
-            if (c.destroyed || !c.gameObject.activeInHierarchyValue) return;
-            RefreshLive(b);
+            var obj = buildCreated[i];
+            obj.underConstruction = false;
+            obj.SetActive(false);
+            Destroy(obj);
         }
-        else c.InternalActivate();
-    }
-
-    /// <summary>Recomputes activeInHierarchy of a subtree and runs the callbacks of every change.</summary>
-    internal void RefreshActive(GameObject obj)
-    {
-        bool parentActive = obj.transform.parent?.gameObject.activeInHierarchyValue ?? true;
-        Propagate(obj, parentActive && obj.activeSelf);
-    }
-
-    private void Propagate(GameObject obj, bool nowActive)
-    {
-        bool was = obj.activeInHierarchyValue;
-        if (was != nowActive)
-        {
-            obj.activeInHierarchyValue = nowActive;
-            if (!obj.underConstruction && !obj.destroyed)
-            {
-                var comps = obj.components;
-                for (int i = 0; i < comps.Count; i++)
-                {
-                    var c = comps[i];
-                    if (c.destroyed) continue;
-                    if (nowActive) ActivateComponent(c);
-                    else if (c is Behaviour b)
-                    {
-                        b.StopTimedWork();
-                        RefreshLive(b);
-                    }
-                    else c.InternalDeactivate();
-                }
-            }
-        }
-        var tr = obj.transform;
-        for (int i = 0; i < tr.childCount; i++)
-        {
-            var child = tr.GetChild(i).gameObject;
-            Propagate(child, nowActive && child.activeSelf);
-        }
-    }
-
-    /// <summary>Brings a behaviour's live state in line with its enabled flag and its object.</summary>
-    internal void RefreshLive(Behaviour b)
-    {
-        var obj = b.gameObject;
-        bool shouldLive = b.enabled && obj.activeInHierarchyValue && !obj.underConstruction && !b.destroyed && b.awakeCalled;
-        if (!b.awakeCalled && b.enabled && obj.activeInHierarchyValue && !obj.underConstruction && !b.destroyed)
-        {
-            b.CallAwake();
-            shouldLive = b.enabled && obj.activeInHierarchyValue && !b.destroyed;
-        }
-        if (shouldLive == b.live) return;
-        b.live = shouldLive;
-        if (shouldLive)
-        {
-            Join(b);
-            b.CallOnEnable();
-            if (!b.startCalled && !b.startPending && b.live)
-            {
-                b.startPending = true;
-                pendingStart.Add(b);
-            }
-        }
-        else
-        {
-            Leave(b);
-            b.CallOnDisable();
-        }
-        b.InternalLiveChanged();
-    }
-
-    private void Join(Behaviour b)
-    {
-        var cb = b.callbacks;
-        if ((cb & BehaviourCallbacks.FixedUpdate) != 0) fixedList.Add(b);
-        if ((cb & BehaviourCallbacks.Update) != 0) updateList.Add(b);
-        if ((cb & BehaviourCallbacks.LateUpdate) != 0) lateList.Add(b);
-    }
-
-    private void Leave(Behaviour b)
-    {
-        fixedList.Remove(b);
-        updateList.Remove(b);
-        lateList.Remove(b);
-    }
-
-    // ---------------------------------------------------------------- destruction
-
-    public void Destroy(GameObject? obj)
-    {
-        if (obj == null || obj.destroyRequested) return;
-        obj.destroyRequested = true;
-        destroyQueue.Add(obj);
-    }
-
-    public void Destroy(Component? c)
-    {
-        if (c == null || c.destroyed) return;
-        componentDestroyQueue.Add(c);
-    }
-
-    /// <summary>Carries out every pending Destroy (the end of the frame does this).</summary>
-    public void FlushDestroyed()
-    {
-        for (int i = 0; i < componentDestroyQueue.Count; i++) DestroyComponentNow(componentDestroyQueue[i]);
-        componentDestroyQueue.Clear();
-        for (int i = 0; i < destroyQueue.Count; i++)
-        {
-            var obj = destroyQueue[i];
-            if (obj.destroyed) continue;
-            // Deactivate first so every live behaviour sees OnDisable, then OnDestroy bottom-up.
-            if (obj.activeSelf) obj.SetActive(false);
-            obj.transform.SetParent(null, true);
-            DestroyTree(obj);
-        }
-        destroyQueue.Clear();
-    }
-
-    private void DestroyTree(GameObject obj)
-    {
-        var tr = obj.transform;
-        for (int i = tr.childCount - 1; i >= 0; i--) DestroyTree(tr.GetChild(i).gameObject);
-        var comps = obj.components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.destroyed) continue;
-            if (c is Behaviour b && b.awakeCalled) b.CallOnDestroy();
-            MarkDestroyed(c);
-        }
-        obj.destroyed = true;
-        obj.destroyRequested = true;
-        objects.Remove(obj);
-    }
-
-    private void DestroyComponentNow(Component c)
-    {
-        if (c.destroyed || c.owner == null) return;
-        if (c is Behaviour b)
-        {
-            if (b.live)
-            {
-                b.live = false;
-                Leave(b);
-                b.CallOnDisable();
-            }
-            if (b.awakeCalled) b.CallOnDestroy();
-        }
-        MarkDestroyed(c);
-        c.owner.components.Remove(c);
-    }
-
-    private void MarkDestroyed(Component c)
-    {
-        if (c is Behaviour b)
-        {
-            b.StopTimedWork();
-            applicationListeners.Remove(b);
-            Leave(b);
-            b.live = false;
-        }
-        c.InternalDestroy();
-        c.destroyed = true;
+        buildCreated.Clear();
     }
 
     private void Dispose()
@@ -321,6 +182,7 @@ public sealed partial class Scene
 
     // ---------------------------------------------------------------- application events
 
+    /// <summary>Delivers OnApplicationFocus to every live behaviour that has it.</summary>
     public void SendApplicationFocus(bool focus) => SendApplication(0, focus);
     public void SendApplicationPause(bool paused) => SendApplication(1, paused);
     public void SendApplicationQuit() => SendApplication(2, false);
@@ -345,6 +207,13 @@ public sealed partial class Scene
     internal static void Guard(Behaviour b, Action<Behaviour> call)
     {
         try { call(b); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
+    /// <summary>Runs an engine hook of a component (physics, rendering) and logs what it throws.</summary>
+    internal static void GuardHook(Component c, Action<Component> call)
+    {
+        try { call(c); }
         catch (Exception e) { Debug.LogException(e); }
     }
 }

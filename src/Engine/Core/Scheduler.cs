@@ -8,6 +8,9 @@ namespace Delve.Engine.Core;
 /// <summary>Timed calls by name and waiting routines; both run once per frame after Update.</summary>
 internal sealed class Scheduler
 {
+    // Frame times are sums of float deltas: a wait of exactly 1 s at 50 steps of 0.02f must not slip a frame.
+    internal const double Slack = 1e-5;
+
     private sealed class Timed
     {
         public Behaviour owner = null!;
@@ -31,11 +34,17 @@ internal sealed class Scheduler
             Debug.LogWarning($"Invoke: {b.GetType().Name} has no method '{name}'.");
             return;
         }
+        if (b.destroyed || !b.gameObject.activeInHierarchy)
+        {
+            // Deactivation ends timed calls, so one asked for while inactive would never be cancelled by it.
+            Debug.LogWarning($"Invoke '{name}' ignored: the game object '{b.name}' is inactive.");
+            return;
+        }
         var t = spare.Count > 0 ? spare.Pop() : new Timed();
         t.owner = b;
         t.name = name;
         t.call = call;
-        t.due = Time.time + MathF.Max(0, delay);
+        t.due = Time.timeAsDouble + MathF.Max(0, delay);
         t.rate = rate;
         t.cancelled = false;
         timed.Add(t);
@@ -104,6 +113,7 @@ internal sealed class Scheduler
 
     private static void Finish(Coroutine c)
     {
+        if (c.finished) return;
         c.finished = true;
         c.stack.Clear();
         c.owner.timedWorkCount--;
@@ -112,7 +122,7 @@ internal sealed class Scheduler
     /// <summary>Runs due timed calls, then resumes routines whose wait is over.</summary>
     public void Run()
     {
-        double now = Time.time;
+        double time = Time.timeAsDouble, now = time + Slack;
         int n = timed.Count;
         for (int i = 0; i < n; i++)
         {
@@ -127,14 +137,21 @@ internal sealed class Scheduler
             if (t.owner.destroyed) continue;
             try { t.call(t.owner); }
             catch (Exception e) { Debug.LogException(e); }
-            if (t.rate > 0 && !t.cancelled && t.due <= now) t.due = now + t.rate;
+            if (t.rate > 0 && !t.cancelled && t.due <= now) t.due = time + t.rate; // a long frame does not fire a burst
         }
-        for (int i = timed.Count - 1; i >= 0; i--)
+        int w = 0;
+        for (int r = 0; r < timed.Count; r++)
         {
-            if (!timed[i].cancelled) continue;
-            spare.Push(timed[i]);
-            timed.RemoveAt(i);
+            var t = timed[r];
+            if (t.cancelled)
+            {
+                t.owner = null!;
+                t.call = null!;
+                spare.Push(t);
+            }
+            else timed[w++] = t;
         }
+        timed.RemoveRange(w, timed.Count - w);
 
         int m = routines.Count;
         for (int i = 0; i < m; i++)
@@ -157,15 +174,30 @@ internal sealed class Scheduler
         }
         if (c.until != null)
         {
-            bool v;
-            try { v = c.until(); }
-            catch (Exception e) { Debug.LogException(e); Finish(c); return false; }
+            if (!Test(c, c.until, out bool v)) return false;
             if (v != c.untilValue) return false;
             c.until = null;
             return true;
         }
-        double now = c.realtime ? Time.realtimeSinceStartup : Time.time;
-        return now >= c.resumeAt;
+        double now = c.realtime ? Time.realtimeSinceStartup : Time.timeAsDouble;
+        return now + Slack >= c.resumeAt;
+    }
+
+    /// <summary>Runs a wait predicate; one that throws is logged and ends its routine.</summary>
+    private static bool Test(Coroutine c, Func<bool> predicate, out bool value)
+    {
+        try
+        {
+            value = predicate();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            Finish(c);
+            value = false;
+            return false;
+        }
     }
 
     private static void Advance(Coroutine c)
@@ -196,19 +228,21 @@ internal sealed class Scheduler
                     c.resumeAt = double.MinValue; // next frame
                     return;
                 case WaitForSeconds w:
-                    c.resumeAt = Time.time + w.seconds;
+                    c.resumeAt = Time.timeAsDouble + w.seconds;
                     return;
                 case WaitForSecondsRealtime w:
                     c.realtime = true;
                     c.resumeAt = Time.realtimeSinceStartup + w.seconds;
                     return;
                 case WaitUntil w:
-                    if (w.predicate()) continue;
+                    if (!Test(c, w.predicate, out bool done)) return;
+                    if (done) continue;
                     c.until = w.predicate;
                     c.untilValue = true;
                     return;
                 case WaitWhile w:
-                    if (!w.predicate()) continue;
+                    if (!Test(c, w.predicate, out bool waiting)) return;
+                    if (!waiting) continue;
                     c.until = w.predicate;
                     c.untilValue = false;
                     return;

@@ -12,9 +12,12 @@ public static class Time
     /// <summary>Seconds per physics step; 0.02 by default.</summary>
     public static float fixedDeltaTime { get; set; } = 0.02f;
     /// <summary>Game time in seconds at the start of this frame (inside FixedUpdate: of this step).</summary>
-    public static float time { get; internal set; }
+    public static float time => (float)timeAsDouble;
+    /// <summary><see cref="time"/> in double precision (the clock itself; timed calls and routines wait on it).</summary>
+    public static double timeAsDouble { get; internal set; }
     /// <summary>Game time reached by the fixed steps.</summary>
-    public static float fixedTime { get; internal set; }
+    public static float fixedTime => (float)fixedTimeAsDouble;
+    public static double fixedTimeAsDouble { get; internal set; }
     /// <summary>Real seconds since start-up; tests may replace the source.</summary>
     public static float realtimeSinceStartup => (float)(realtimeSource?.Invoke() ?? startup.Elapsed.TotalSeconds);
     public static int frameCount { get; internal set; }
@@ -29,8 +32,8 @@ public static class Time
     internal static void Reset()
     {
         deltaTime = 0;
-        time = 0;
-        fixedTime = 0;
+        timeAsDouble = 0;
+        fixedTimeAsDouble = 0;
         frameCount = 0;
         unscaledDeltaTime = 0;
         inFixedTimeStep = false;

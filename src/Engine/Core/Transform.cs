@@ -16,6 +16,10 @@ public sealed class Transform
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
+    // The Euler angles last written through localEulerAngles, while the rotation is still theirs:
+    // a tween that blends Euler angles starts from them instead of from a re-derived equivalent.
+    private Vector3 eulerHint;
+    private bool eulerHintValid;
 
     internal Transform(GameObject owner) => gameObject = owner;
 
@@ -60,15 +64,19 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             for (int i = 0; i < t.children.Count; i++)
-                if (t.children[i].name == part) { next = t.children[i]; break; }
+                if (part.SequenceEqual(t.children[i].name)) { next = t.children[i]; break; }
             if (next == null) return null;
             t = next;
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     public bool IsChildOf(Transform other)
@@ -95,6 +103,7 @@ public sealed class Transform
             localScaleValue = new Vector3(Div(scale.X, pScale.X), Div(scale.Y, pScale.Y), Div(scale.Z, pScale.Z));
             localRotationValue = newParent == null ? rot : Quaternion.Normalize(Quaternion.Inverse(newParent.rotation) * rot);
             localPositionValue = newParent == null ? pos : newParent.InverseTransformPoint(pos);
+            eulerHintValid = false;
         }
         MarkDirty();
         gameObject.scene.RefreshActive(gameObject);
@@ -116,7 +125,7 @@ public sealed class Transform
     public Quaternion localRotation
     {
         get => localRotationValue;
-        set { localRotationValue = value; MarkDirty(); }
+        set { localRotationValue = value; eulerHintValid = false; MarkDirty(); }
     }
 
     public Vector3 localScale
@@ -141,6 +150,7 @@ public sealed class Transform
         set
         {
             localRotationValue = parentValue == null ? value : Quaternion.Normalize(Quaternion.Inverse(parentValue.rotation) * value);
+            eulerHintValid = false;
             MarkDirty();
         }
     }
@@ -152,10 +162,28 @@ public sealed class Transform
         set => rotation = Angles.Euler(value);
     }
 
+    /// <summary>Degrees, each read back in [0, 360); applied Z, then X, then Y.</summary>
     public Vector3 localEulerAngles
     {
         get => Angles.ToEuler(localRotationValue);
-        set => localRotation = Angles.Euler(value);
+        set
+        {
+            localRotationValue = Angles.Euler(value);
+            eulerHint = value;
+            eulerHintValid = true;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>
+    /// The local Euler angles to blend from towards <paramref name="target"/>: the angles last written,
+    /// if the rotation is still theirs, else the current ones with each angle taken within 180° of the target.
+    /// </summary>
+    internal Vector3 EulerStartFor(Vector3 target)
+    {
+        if (eulerHintValid) return eulerHint;
+        var e = Angles.ToEuler(localRotationValue);
+        return new Vector3(target.X + Angles.DeltaAngle(target.X, e.X), target.Y + Angles.DeltaAngle(target.Y, e.Y), target.Z + Angles.DeltaAngle(target.Z, e.Z));
     }
 
     /// <summary>World scale ignoring skew (product of the local scales up the hierarchy).</summary>
@@ -172,18 +200,31 @@ public sealed class Transform
 
     public Matrix4x4 localToWorldMatrix { get { Refresh(); return localToWorld; } }
 
+    /// <summary>The inverse of <see cref="localToWorldMatrix"/>; an axis scaled to zero maps to zero instead of to NaN.</summary>
     public Matrix4x4 worldToLocalMatrix
     {
         get
         {
-            Matrix4x4.Invert(localToWorldMatrix, out var inv);
-            return inv;
+            if (Matrix4x4.Invert(localToWorldMatrix, out var inv)) return inv;
+            var own = Matrix4x4.CreateTranslation(-localPositionValue)
+                * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(localRotationValue))
+                * Matrix4x4.CreateScale(SafeInverse(localScaleValue));
+            return parentValue == null ? own : parentValue.worldToLocalMatrix * own;
         }
     }
 
+    private static Vector3 SafeInverse(Vector3 s) => new(s.X == 0 ? 0 : 1 / s.X, s.Y == 0 ? 0 : 1 / s.Y, s.Z == 0 ? 0 : 1 / s.Z);
+
     public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
     public Vector3 TransformPoint(float x, float y, float z) => TransformPoint(new Vector3(x, y, z));
-    public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, worldToLocalMatrix);
+
+    /// <summary>World point to this transform's local space, undoing each ancestor in turn (a zero scale maps to 0, never NaN).</summary>
+    public Vector3 InverseTransformPoint(Vector3 p)
+    {
+        if (parentValue != null) p = parentValue.InverseTransformPoint(p);
+        p = Vector3.Transform(p - localPositionValue, Quaternion.Conjugate(localRotationValue));
+        return p * SafeInverse(localScaleValue);
+    }
     /// <summary>Rotates a direction into world space (scale ignored).</summary>
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
     public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
@@ -201,6 +242,7 @@ public sealed class Transform
     {
         localPositionValue = p;
         localRotationValue = r;
+        eulerHintValid = false;
         MarkDirty();
     }
 
@@ -225,6 +267,8 @@ public sealed class Transform
         if (relativeToSelf) localRotation = Quaternion.Normalize(localRotationValue * q);
         else rotation = Quaternion.Normalize(q * rotation);
     }
+
+    public void Rotate(float xDegrees, float yDegrees, float zDegrees) => Rotate(new Vector3(xDegrees, yDegrees, zDegrees));
 
     public void Rotate(Vector3 axis, float degrees, bool relativeToSelf = true)
     {

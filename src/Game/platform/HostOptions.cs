@@ -10,4 +10,12 @@ public sealed class HostOptions
     public bool headless;
     /// <summary>The demo player steers the pad.</summary>
     public bool demo;
+    /// <summary>Read the save file at start-up (on in the shipped game).</summary>
+    public bool loadGame = true;
+    /// <summary>Write the save file (on in the shipped game).</summary>
+    public bool saveGame = true;
+    /// <summary>Restore unit poses and carried nuggets from the save file (on in the shipped game).</summary>
+    public bool restoreUnitPositions = true;
+    /// <summary>Write analytics.jsonl into the data folder.</summary>
+    public bool writeAnalytics = true;
 }

@@ -1,0 +1,57 @@
+namespace Delve.Game.Content;
+
+/// <summary>The level template: the hub with its tuning values, the tile template and the economy assets.</summary>
+public static partial class LevelTemplate
+{
+    /// <summary>Length of the bridge between two tiles: the tile length minus the ground of one tile.</summary>
+    public const float BridgeLength = 9f;
+
+    public static Template Create() => new("Level", Build);
+
+    public static GameObject Build(Transform? parent)
+    {
+        var root = new GameObject("Level");
+        root.transform.SetParent(parent, false);
+        var runtime = Child(root, "RuntimeObjects");
+        var tileRoot = Child(root, "Tiles");
+        var environment = Child(root, "Environment");
+        environment.gameObject.AddComponent<MeshFilter>();
+        environment.gameObject.AddComponent<MeshRenderer>().sharedMaterial = new Material("Environment") { color = new Color(0.42f, 0.7f, 0.36f) };
+        var profile = new MineshaftSO();
+        // The player's unit; its body, basket and pad arrive with the player's own template.
+        var player = Child(root, "Player").gameObject.AddComponent<PlayerController>();
+        player.tag = "Player";
+
+        var level = root.AddComponent<Level>();
+        level.bridgeLength = BridgeLength;
+        level.fragmentExplosionForce = 650f;
+        level.fragmentLifetime = 1.5f;
+        level.explosionRadius = 45f;
+        level.nuggetProbablilty = 0.32f;
+        level.minNuggets = 1;
+        level.maxNuggets = 4;
+        level.petFollowDistance = 1.25f;
+        level.gemProbability = 0.05f;
+        level.petUnlockPrice = new[] { 0, 2500, 20000 };
+        level.runtimeObjects = runtime;
+        level.tileRoot = tileRoot;
+        level.player = player;
+        level.homeTile = Child(root, "HomeTile").gameObject.AddComponent<HomeTile>();
+        level.environment = environment;
+        level.mapTilePrefab = TileTemplate.Create(profile);
+        level.tilePriceModel = Prices.TileModel();
+        level.eggBoostModel = Economy.Eggs();
+        level.pitProfile = profile;
+        level.tileProfileList = Palettes.All();
+        level.nameSets = Economy.NameSets();
+        level.upgradeShops = new VariableTeleportShopsSO();
+        return root;
+    }
+
+    private static Transform Child(GameObject root, string name)
+    {
+        var o = new GameObject(name);
+        o.transform.SetParent(root.transform, false);
+        return o.transform;
+    }
+}

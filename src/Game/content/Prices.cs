@@ -1,0 +1,61 @@
+namespace Delve.Game.Content;
+
+// Pacing of the first hour. Assumed income, measured in the head and to be checked by the demo player:
+// - A layer of the home pit gives about 16 balls (0.32 of the blocks hold 1–3 balls) at 1 coin each.
+//   A trip — dig about 20 balls (one basket), climb the ladder, walk to the stall, sell at ten a
+//   second — takes 40–60 s, so the first sale comes within the first minute and the player alone
+//   earns about 25 coins a minute.
+// - First worker: worker shop 25 + worker 40 = 65 coins, affordable after 2.5–3 minutes.
+// - A worker earns about 0.7 of the player, so income rises to about 45 a minute; after a second
+//   worker and an upgrade the rest saves up to the second tile's 300 coins at 9–11 minutes.
+// - Every later tile pays one more coin per ball and brings new workers; its own set costs 2.5 times
+//   the previous one. With income roughly doubling per tile, each tile takes about a quarter longer
+//   than the one before (10, 12.5, 16, 20 minutes ...) — steadily longer, never a wall.
+// - The four sets of one cycle grow by 2.5 each; the cycle multiplier 39 is 2.5^4 rounded, so the
+//   fifth tile continues the same curve (4690 → 11700) instead of falling back to the first set.
+// - Eggs cost gems (about one gem in twenty nuggets once gems appear at depth 10): 15 on the home
+//   tile up to 90 on the fourth; later tiles continue at 100 + 15 per tile.
+// - Upgrade curves: workers +25 % a level from their tile's upgrade price; player and hole upgrades
+//   cost gems, +30 % a level from 10 and 20 gems.
+
+/// <summary>The price assets of the game.</summary>
+public static partial class Prices
+{
+    public static TilePriceModelSO TileModel() => new()
+    {
+        name = "TilePriceModel",
+        eggBasePrice = 100,
+        eggPriceIncrease = 15,
+        mulitplier = 39,
+        firstTile = Set("Home", 0, 25, 150, 400, 40, 30, 15, 500),
+        model = new[]
+        {
+            Set("Tile1", 300, 150, 400, 1000, 120, 80, 25, 1200),
+            Set("Tile2", 750, 375, 1000, 2500, 300, 200, 40, 3000),
+            Set("Tile3", 1875, 940, 2500, 6250, 750, 500, 60, 7500),
+            Set("Tile4", 4690, 2350, 6250, 15600, 1875, 1250, 90, 18750),
+        },
+    };
+
+    /// <summary>Worker upgrades: +25 % a level from the tile's worker upgrade price.</summary>
+    public static PriceModelSO WorkerUpgrades() => new() { name = "WorkerUpgrades", basePrice = 30, increment = 0.25f };
+
+    /// <summary>The four player upgrades, in gems.</summary>
+    public static PriceModelSO PlayerUpgrades() => new() { name = "PlayerUpgrades", basePrice = 10, increment = 0.3f };
+
+    /// <summary>The three hole upgrades of a tile, in gems.</summary>
+    public static PriceModelSO HoleUpgrades() => new() { name = "HoleUpgrades", basePrice = 20, increment = 0.3f };
+
+    private static TilePriceSO Set(string name, int tile, int unitShop, int petShop, int monument, int unitBuy, int unitUpgrade, int egg, int holeUpgrade) => new()
+    {
+        name = name,
+        tilePrice = tile,
+        unitShopPrice = unitShop,
+        petShopPrice = petShop,
+        monumentPrice = monument,
+        unitBuyPrice = unitBuy,
+        unitUpgradePrice = unitUpgrade,
+        eggPrice = egg,
+        holeUpgradePrice = holeUpgrade,
+    };
+}

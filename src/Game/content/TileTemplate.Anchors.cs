@@ -1,0 +1,115 @@
+namespace Delve.Game.Content;
+
+/// <summary>Names of the anchor objects of the tile template; later features find their places by them.</summary>
+public static partial class TileTemplate
+{
+    public const string SellStall = "SellStall", SellPoint = "SellPoint", WorkerShop = "WorkerShop", PetShop = "PetShop",
+        EggSpot1 = "EggSpot1", EggSpot2 = "EggSpot2", Monument = "Monument", MonumentDropZone = "MonumentDropZone",
+        BuySpotTile = "BuySpot_Tile", BuySpotWorkerShop = "BuySpot_WorkerShop", BuySpotPetShop = "BuySpot_PetShop",
+        BuySpotMonument = "BuySpot_Monument", Ladder = "Ladder", LadderBottom = "LadderBottom", LadderTop = "LadderTop",
+        Elevator = "Elevator", Portal = "Portal", ScooterSpot = "ScooterSpot", SneakyVendor = "SneakyVendor",
+        TravelingMerchant = "TravelingMerchant", UpgradeHoleShop = "UpgradeHoleShop", Vendor = "Vendor",
+        WaySell = "Way_Sell", WayMonument = "Way_Monument", Entrance = "EntranceTrigger",
+        TeleportShopsNext = "TeleportShops_Next", TeleportShopsPrevious = "TeleportShops_Previous", Bridge = "Bridge",
+        Nuggets = "Nuggets", RunTime = "RunTime", DetailsNew = "DetailsNew", InfoBoard = "InfoBoard",
+        UnlockBoard = "UnlockBoard", DropBoard = "DropBoard";
+
+    private static void BuildAnchors(MapTile tile, Transform content, MineshaftSO profile)
+    {
+        float s = profile.pitSize;
+        float left = (profile.leftBorder - s) * 0.5f;             // middle of the left strip
+        float right = (profile.rightBorder + s) * 0.5f;           // middle of the right strip
+        float far = (profile.frontBorder + s) * 0.5f;             // middle of the far strip
+
+        var stall = Child(SellStall, content, new Vector3(left, 0, 0.6f));
+        tile.sellTrans = Child(SellPoint, stall, new Vector3(0, 0, -1.2f));
+        tile.vendor = Child(Vendor, stall, new Vector3(0, 0, 0.4f)).gameObject.AddComponent<VendorStall>();
+        tile.infoCanvas = Child(InfoBoard, stall, new Vector3(0, 2.2f, 0)).gameObject;
+
+        var shop = Child(WorkerShop, content, new Vector3(-3.6f, 0, far + 0.4f));
+        tile.unitShop = Purchasables<ShopTileUnits>(tile, shop, Child(BuySpotWorkerShop, content, new Vector3(-3.6f, 0, far - 1.1f)));
+        var pets = Child(PetShop, content, new Vector3(1.6f, 0, far + 0.4f));
+        tile.shopEgg1 = Child(EggSpot1, pets, new Vector3(-0.45f, 0.8f, -0.6f));
+        tile.shopEgg2 = Child(EggSpot2, pets, new Vector3(0.45f, 0.8f, -0.6f));
+        tile.petShop = Purchasables<ShopTilePets>(tile, pets, Child(BuySpotPetShop, content, new Vector3(1.6f, 0, far - 1.1f)));
+        var monument = Child(Monument, content, new Vector3(-1f, 0, far + 0.6f));
+        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, far - 0.9f)));
+        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, far - 0.9f));
+        tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, far + 0.6f)).gameObject;
+        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(right, 2.0f, far + 0.6f)).gameObject;
+
+        // Ladder, elevator and portal stand against the far pit wall (Z = +pitSize), facing the camera.
+        var ladder = Child(Ladder, content, new Vector3(-1.4f, 0, s));
+        Visual(ladder, new Mesh("Ladder"), Lit("Ladder", new Color(0.82f, 0.56f, 0.3f)));
+        tile.ladderFilter = ladder.gameObject.GetComponent<MeshFilter>();
+        tile.ladder = ladder.gameObject.AddComponent<Delve.Game.Map.Ladder>();
+        tile.ladder.bottomDetector = Child(LadderBottom, ladder, new Vector3(0, -MapTile.layerDistance, -0.35f));
+        tile.ladder.topDetector = Child(LadderTop, ladder, new Vector3(0, 0, 0.6f));
+        ladder.gameObject.SetActive(false);
+
+        var elevator = Child(Elevator, content, new Vector3(0.2f, 0, s));
+        Visual(elevator, new Mesh("Elevator"), Lit("ElevatorRail", new Color(0.45f, 0.5f, 0.58f)), Lit("ElevatorShaft", new Color(0.25f, 0.27f, 0.32f)));
+        tile.elevatorFilter = elevator.gameObject.GetComponent<MeshFilter>();
+        tile.elevator = elevator.gameObject.AddComponent<Delve.Game.Map.Elevator>();
+        elevator.gameObject.SetActive(false);
+        var portal = Child(Portal, content, new Vector3(1f, 0, s));
+        tile.portal = portal.gameObject.AddComponent<Delve.Game.Map.Portal>();
+        portal.gameObject.SetActive(false);
+
+        tile.scooter = Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)).gameObject.AddComponent<ScooterContainer>();
+        tile.sneakyVendorContainer = Child(SneakyVendor, content, new Vector3(left, 0, 3.4f));
+        tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, far + 0.4f));
+        tile.UpgradeHoleShopContainer = Child(UpgradeHoleShop, content, new Vector3(right, 0, 0.5f));
+
+        tile.nuggetContainer = Child(Nuggets, content, new Vector3(0, -MapTile.layerDistance, 0));
+        tile.runTimeObjects = Child(RunTime, content, Vector3.Zero);
+        tile.detailsNew = Child(DetailsNew, content, Vector3.Zero).gameObject;
+        tile.detailsNew.SetActive(false);
+
+        tile.aiWays = new[]
+        {
+            BuildWay(WaySell, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(left, 0, s + 0.6f), new Vector3(left, 0, -0.6f)),
+            BuildWay(WayMonument, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(-1f, 0, far - 0.9f)),
+        };
+        tile.accessPoints = new[] { tile.aiWays[0].wayPoints[0], tile.aiWays[1].wayPoints[0] };
+
+        var entrance = Child(Entrance, content, new Vector3(profile.leftBorder + 0.5f, 1f, far));
+        var trigger = entrance.gameObject.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector3(1f, 2f, profile.frontBorder - s);
+        AddZone(TeleportShopsNext, content, new Vector3(profile.rightBorder - 0.4f, 1f, far));
+        AddZone(TeleportShopsPrevious, content, new Vector3(profile.leftBorder + 0.4f, 1f, -1.5f));
+    }
+
+    /// <summary>A purchasable on <paramref name="holder"/> that needs its tile paid first, bought at <paramref name="spot"/>.</summary>
+    private static T Purchasables<T>(MapTile tile, Transform holder, Transform spot) where T : UnlockableTile, new()
+    {
+        var p = holder.gameObject.AddComponent<T>();
+        p.parent = tile;
+        p.content = Child("Content", holder, Vector3.Zero).gameObject;
+        p.purchaseable = spot.gameObject.AddComponent<Purchasable>();
+        return p;
+    }
+
+    private static Way BuildWay(string name, Transform content, params Vector3[] points)
+    {
+        var t = Child(name, content, Vector3.Zero);
+        var way = t.gameObject.AddComponent<Way>();
+        way.wayPoints = new Transform[points.Length];
+        for (int i = 0; i < points.Length; i++)
+        {
+            var p = Child("Point" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), t, points[i]);
+            p.gameObject.AddComponent<WayPoint>();
+            way.wayPoints[i] = p;
+        }
+        return way;
+    }
+
+    private static void AddZone(string name, Transform content, Vector3 pos)
+    {
+        var zone = Child(name, content, pos);
+        var box = zone.gameObject.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(0.8f, 2f, 1.6f);
+    }
+}

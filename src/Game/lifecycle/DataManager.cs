@@ -1,0 +1,48 @@
+using System.Globalization;
+using Delve.Engine.IO;
+
+namespace Delve.Game.Lifecycle;
+
+/// <summary>
+/// Owns the save file: its name, the write and read sequence, and the recovery of a file that
+/// cannot be read. The file is a sequence of binary object graphs: the settings record, then the
+/// world part that <see cref="Level.SaveToFile"/> writes.
+/// </summary>
+public static partial class DataManager
+{
+    public static string savePath = "coreSave";
+    public static string databaseVersion = "2";
+
+    /// <summary>The formatter every record of the file goes through.</summary>
+    public static readonly NrbfFormatter formatter = new();
+
+    /// <summary>Local time now; tests replace it to stand on a chosen day.</summary>
+    public static Func<DateTime> clock = () => DateTime.Now;
+
+    /// <summary>The save file: the data folder + "/coreSave.gd2".</summary>
+    public static string FileName => DataFolder.path + "/" + savePath + ".gd" + databaseVersion;
+
+    public static void Init() { }
+    public static void VerifyData() { }
+
+    /// <summary>
+    /// Copies a file that failed to load into "log{year}{month}{day}-{hour}{minute}{second}" in the
+    /// data folder (numbers without leading zeros) as "coreSave", with the failure in "exception.txt".
+    /// </summary>
+    public static void BackupBuggyFile(string e)
+    {
+        var now = clock();
+        string folder = string.Format(CultureInfo.InvariantCulture, "{0}/log{1}{2}{3}-{4}{5}{6}",
+            DataFolder.path, now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
+        Directory.CreateDirectory(folder);
+        if (File.Exists(FileName)) File.Copy(FileName, folder + "/coreSave", overwrite: true);
+        File.WriteAllText(folder + "/exception.txt", e);
+    }
+
+    /// <summary>Resets what tests may have replaced.</summary>
+    public static void ResetStatics()
+    {
+        clock = () => DateTime.Now;
+        wrapSaveStream = null;
+    }
+}

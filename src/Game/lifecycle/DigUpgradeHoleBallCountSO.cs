@@ -1,0 +1,8 @@
+namespace Delve.Game.Lifecycle;
+
+public partial class DigUpgradeHoleBallCountSO : DigUpgradeSO
+{
+    public override int GetLevel(out int price) => HoleLevels.Get(PlayerTile, PlayerTile?.ballCountLevel ?? 0, out price);
+
+    public override void Upgrade() => PlayerTile?.UpgradeBallCountLevel();
+}

@@ -1,0 +1,11 @@
+namespace Delve.Game.Lifecycle;
+
+/// <summary>One egg kind: its model in the pet shop, the pets that can hatch from it and the divisor of their boost.</summary>
+public partial class EggSO
+{
+    public string name = "Egg";
+    /// <summary>Divisor of the pet boost of tiles that sell this egg.</summary>
+    public float boostBase = 1f;
+    public Template? eggPrefab;
+    public Template[] petList = Array.Empty<Template>();
+}

@@ -1,0 +1,4 @@
+namespace Delve.Game.Lifecycle;
+
+/// <summary>A segment between two points.</summary>
+public sealed record Line(Vector3 from, Vector3 to);

@@ -1,0 +1,7 @@
+namespace Delve.Game.Lifecycle;
+
+public partial class NameDetails
+{
+    public string name = "";
+    public string description = "";
+}

@@ -1,0 +1,8 @@
+namespace Delve.Game.Lifecycle;
+
+/// <summary>Names and descriptions shown for the workers of a tile.</summary>
+public partial class NameSetSO
+{
+    public string name = "NameSet";
+    public NameDetails[] value = Array.Empty<NameDetails>();
+}

@@ -1,0 +1,52 @@
+namespace Delve.Game.Lifecycle;
+
+/// <summary>
+/// Turns the <c>DataFile</c> records of the persistent classes into save-file records and back, in
+/// the field order of <see cref="SaveLayouts"/>. Reading throws <see cref="InvalidDataException"/>
+/// for a record of another shape, before anything of the world has been touched.
+/// </summary>
+public static class SaveRecords
+{
+    public static SaveRecord? From(UnlockableItemInfo? info) =>
+        info == null ? null : SaveLayouts.ItemInfo(info.cost, info.payed, info.locked);
+
+    /// <summary>A shop's lock and payment; its callback is never saved, so the record has none.</summary>
+    public static UnlockableItemInfo? ItemInfo(SaveRecord? r)
+    {
+        if (r == null) return null;
+        if (!SaveLayouts.UnlockableItemInfo.Names(r.className)) throw new InvalidDataException("expected UnlockableItemInfo, found " + r.className);
+        return new UnlockableItemInfo(r.GetInt32("cost"), r.GetBoolean("locked")) { payed = r.GetInt32("payed") };
+    }
+
+    public static SaveRecord From(MapTile.DataFile d) => new SaveRecord(SaveLayouts.MapTile)
+        .Set("id", d.id).Set("layerCount", d.layerCount).Set("removedTiles", d.removedTiles ?? Array.Empty<int>())
+        .Set("payed", d.payed).Set("petsBoughtInfo", d.petsBoughtInfo).Set("petsBoughtCount", d.petsBoughtCount)
+        .Set("specialLayerIndex", d.specialLayerIndex).Set("remainingSpecialLayers", d.remainingSpecialLayers)
+        .Set("shovelLevel", d.shovelLevel).Set("ballCountLevel", d.ballCountLevel).Set("specialLayerLevel", d.specialLayerLevel)
+        .Set("travelingMerchant", d.travelingMerchant).Set("speechDone", d.speechDone)
+        .Set("holeUpgradeInfo", From(d.holeUpgradeInfo));
+
+    public static MapTile.DataFile MapTileData(SaveRecord r) => new()
+    {
+        id = r.GetInt32("id"),
+        layerCount = r.GetInt32("layerCount"),
+        removedTiles = r.GetInt32Array("removedTiles") ?? Array.Empty<int>(),
+        payed = r.GetInt32("payed"),
+        petsBoughtInfo = r.GetBooleanArray("petsBoughtInfo"),
+        petsBoughtCount = r.GetInt32("petsBoughtCount"),
+        specialLayerIndex = r.GetInt32("specialLayerIndex"),
+        remainingSpecialLayers = r.GetInt32("remainingSpecialLayers"),
+        shovelLevel = r.GetInt32("shovelLevel"),
+        ballCountLevel = r.GetInt32("ballCountLevel"),
+        specialLayerLevel = r.GetInt32("specialLayerLevel"),
+        travelingMerchant = r.GetBoolean("travelingMerchant"),
+        speechDone = r.GetBoolean("speechDone"),
+        holeUpgradeInfo = ItemInfo(r.GetRecord("holeUpgradeInfo")),
+    };
+
+    public static SaveRecord From(UnlockableTile.DataFile d) =>
+        new SaveRecord(SaveLayouts.UnlockableTile).Set("id", d.id).Set("payed", d.payed);
+
+    public static UnlockableTile.DataFile UnlockableTileData(SaveRecord r) =>
+        new() { id = r.GetInt32("id"), payed = r.GetInt32("payed") };
+}

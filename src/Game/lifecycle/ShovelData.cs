@@ -1,0 +1,8 @@
+namespace Delve.Game.Lifecycle;
+
+/// <summary>Colours of the shovel's head and handle for one shovel level.</summary>
+public partial class ShovelData
+{
+    public Color head;
+    public Color handle;
+}

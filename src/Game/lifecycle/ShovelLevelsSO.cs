@@ -1,0 +1,8 @@
+namespace Delve.Game.Lifecycle;
+
+/// <summary>Shovel colours per shovel level.</summary>
+public partial class ShovelLevelsSO
+{
+    public string name = "ShovelLevels";
+    public ShovelData[] colors = Array.Empty<ShovelData>();
+}

@@ -1,0 +1,150 @@
+namespace Delve.Game.Map;
+
+/// <summary>
+/// One of a tile's two block layers. The tile leapfrogs them down the pit: one is being dug
+/// (<see cref="destroyable"/>), the other waits filled beneath it.
+/// </summary>
+public partial class MapLayer : Behaviour
+{
+    public Color color = Color.white;
+    /// <summary>Blocks of this layer can be broken (the template's surface layer starts true).</summary>
+    public bool destroyable;
+    /// <summary>Blocks not yet broken in the current fill.</summary>
+    public int children;
+    public MapTile? mapTile;
+    /// <summary>The blocks' renderers, in the order of <see cref="blocks"/>.</summary>
+    public MeshRenderer[] renderers = System.Array.Empty<MeshRenderer>();
+    public MapDestructable[] blocks = System.Array.Empty<MapDestructable>();
+    public List<int> removedTiles = new();
+    public GameObject? obj;
+    public int blockCount;
+    /// <summary>When set, becomes the main texture of the block material at every fill.</summary>
+    public Texture2D? replaceTexture;
+    public MapTileLayersSO? layerManager;
+
+    public bool isSpecial { get; private set; }
+    /// <summary>The material of the current fill as the tile handed it over (the blocks draw a per-layer copy of it).</summary>
+    public Material? material { get; private set; }
+
+    // One copy per source material and layer: the blocks of a layer share it (one instanced draw),
+    // while the two layers still show their own colours.
+    private readonly Dictionary<Material, Material> layerMaterials = new();
+    private Material? blockMaterial;
+    private Action<float>? enableFlashStep;
+
+    public void Initialize(MapTile tile, MapTileLayersSO? lman)
+    {
+        obj = gameObject;
+        mapTile = tile;
+        layerManager = lman;
+        blockCount = blocks.Length;
+        removedTiles = new List<int>();
+        for (int i = 0; i < blocks.Length; i++) blocks[i].Initalize();
+    }
+
+    /// <summary>Refills the layer at local height <paramref name="y"/>; leaves <see cref="destroyable"/> as it is.</summary>
+    public void Prepare(float y, bool special, Material? mat, Color clr, bool nug, NuggetType type, int extraBalls)
+    {
+        color = clr;
+        isSpecial = special;
+        material = mat;
+        transform.localPosition = new Vector3(0, y, 0);
+        children = blockCount;
+        float xtra = blockCount > 0 ? (float)extraBalls / blockCount : 0f;
+        int used = 0;
+
+        blockMaterial = LayerMaterial(mat);
+        blockMaterial.color = color;
+        blockMaterial.EnableKeyword(Material.EmissionKeyword);
+        if (replaceTexture != null) blockMaterial.mainTexture = replaceTexture;
+
+        for (int i = 0; i < blockCount; i++)
+        {
+            if (i < renderers.Length && renderers[i] != null) renderers[i].sharedMaterial = blockMaterial;
+            var block = blocks[i];
+            block.Enable(0, 0);
+            if (!nug || mapTile == null) continue;
+            used += block.AddNuggets(mapTile, special, type, mat, xtra);
+            if (used >= extraBalls) xtra = 0;
+        }
+    }
+
+    /// <summary>Makes this the layer being dug; <paramref name="flash"/> lights its blocks up briefly.</summary>
+    public void Enable(Color clr, bool flash)
+    {
+        color = clr;
+        if (!isSpecial && blockMaterial != null) blockMaterial.color = color;
+        if (flash && blockMaterial != null)
+            Tween.Value(gameObject, 1f, 0f, 0.2f, enableFlashStep ??= EnableFlashStep).SetEase(Ease.InOutQuad);
+        destroyable = true;
+    }
+
+    /// <summary>Hides every block and destroys the nuggets inside; the layer can no longer be dug.</summary>
+    public void Disable()
+    {
+        for (int i = 0; i < blockCount; i++) blocks[i].Disable();
+        destroyable = false;
+    }
+
+    /// <summary>Called by a block when it is broken or destroyed; the last one completes the layer once.</summary>
+    public void ChildRemoved(int id)
+    {
+        children -= 1;
+        if (children <= 0)
+        {
+            mapTile?.LayerCompleted();
+            removedTiles = new List<int>();
+            destroyable = false;
+            children = blockCount;
+            return;
+        }
+        if (!removedTiles.Contains(id)) removedTiles.Add(id);
+    }
+
+    /// <summary>Destroys the blocks whose ids are listed (the dug part of a restored layer); unknown ids are skipped.</summary>
+    public void RemoveChildren(int[]? list)
+    {
+        if (list == null || list.Length == 0) return;
+        for (int i = 0; i < blockCount; i++)
+        {
+            var block = blocks[i];
+            if (block == null || !block.active) continue;
+            if (System.Array.IndexOf(list, block.id) >= 0) block.Destroy();
+        }
+    }
+
+    /// <summary>The standing block with this id, or null.</summary>
+    public MapDestructable? FindDestructable(int id)
+    {
+        int n = Math.Min(renderers.Length, blocks.Length);
+        for (int i = 0; i < n; i++)
+        {
+            var block = blocks[i];
+            if (block != null && block.id == id && block.active) return block;
+        }
+        return null;
+    }
+
+    /// <summary>Extra seconds digging this whole layer costs a simulated worker.</summary>
+    public float VirtualDigExtraTime(int shovelLevel)
+    {
+        if (layerManager == null || mapTile == null) return 0f;
+        return layerManager.ExtratimePerBlock(mapTile.sequence, mapTile.layerCount - 1, shovelLevel) * blockCount;
+    }
+
+    /// <summary>The material the blocks of this layer draw with now (shared by all of them).</summary>
+    public Material? sharedBlockMaterial => blockMaterial;
+
+    private Material LayerMaterial(Material? source)
+    {
+        if (source == null) return blockMaterial ??= new Material("Block");
+        if (!layerMaterials.TryGetValue(source, out var copy))
+        {
+            copy = new Material(source) { name = source.name + " (" + name + ")" };
+            layerMaterials[source] = copy;
+        }
+        return copy;
+    }
+
+    private void EnableFlashStep(float v) => blockMaterial?.SetColor(Material.EmissionColor, Color.white * v);
+}

@@ -1,0 +1,29 @@
+namespace Delve.Game.Map;
+
+// What the level hub and the hole upgrades call on a tile that the tile services complete later:
+// the levels rise now; workers, the progress bar and the sleeping simulation join with their code.
+public partial class MapTile
+{
+    /// <summary>One physics step of the sleeping-tile simulation.</summary>
+    public void Simulate(float dt) { }
+
+    /// <summary>Points the HUD progress bar at this tile's next milestone.</summary>
+    public void ResetProgressBar() { }
+
+    public void DoubleWorkersSpeed(bool enable) { }
+
+    /// <summary>Development aid: digs the tile to a depth.</summary>
+    public void SetMineDepth(int dp) { }
+
+    /// <summary>Development aid: fills the monument.</summary>
+    public void SetMonumentProgress(float prog) { }
+
+    /// <summary>Hole shovel upgrade: one level more for the tile (its workers follow with the worker code).</summary>
+    public void UpgradeShovelPower() => shovelLevel++;
+
+    public void UpgradeBallCountLevel() => ballCountLevel++;
+
+    public void UpgradeSpecialLayerLevel() => specialLayerLevel++;
+
+    public void UnlockTravelingMechant() => travelingMerchant = true;
+}

@@ -1,0 +1,152 @@
+namespace Delve.Game.Map;
+
+public partial class MapTile
+{
+    /// <summary>
+    /// Steps the pit one layer down: the emptied layer moves below the other and is refilled
+    /// (<paramref name="nug"/>: with nuggets), the meshes deepen and the sign rides down.
+    /// </summary>
+    private void AddLayer(bool nug)
+    {
+        depth -= layerDistance;
+        (previousLayer, currentLayer) = (currentLayer, previousLayer);
+
+        if (layerCount - 2 > gemsUnlockLevel && remainingSpecialLayers == 0 && IsPlayerDiggingHere())
+            RollSpecialLayer();
+
+        bool odd = layerCount % 2 == 1;
+        bool special = remainingSpecialLayers > 0;
+        Color color;
+        if (special && specialLayer != null) color = odd ? specialLayer.oddColor : specialLayer.evenColor;
+        else if (mapData != null) color = odd ? mapData.oddColor : mapData.evenColor;
+        else color = Color.white;
+
+        currentLayer.Prepare(depth, special, currentMaterial, color, nug, currentNuggetType, ballCountLevel);
+
+        if (remainingSpecialLayers > 0)
+        {
+            remainingSpecialLayers -= 1;
+            if (remainingSpecialLayers == 0)
+            {
+                currentMaterial = defaultMaterial;
+                currentNuggetType = NuggetType.Ball;
+            }
+        }
+
+        layerCount += 1;
+        if (layerCount > 2 && enableLadder)
+        {
+            depthcanvas?.SetActive(true);
+            if (depthSign != null)
+            {
+                depthSign.localScale = Vector3.Zero;
+                Tween.Scale(depthSign.gameObject, Vector3.One, moveTime);
+            }
+            ladder?.Enable();
+            enableLadder = false;
+        }
+
+        if (depthSign != null)
+        {
+            var p = depthSign.localPosition;
+            float time = moveTime;
+            // A zero-length tween would only land on the next frame; the sign must be there at once.
+            if (time <= 0) depthSign.localPosition = new Vector3(p.X, depth, p.Z);
+            else Tween.MoveLocalY(depthSign.gameObject, depth, time);
+        }
+        int shown = layerCount - 2;
+        depthValueText = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        depthSignValueText = "深度" + depthValueText;
+
+        DeepenMeshes();
+
+        if (nuggetContainer != null) nuggetContainer.position = new Vector3(containerX, depth, containerZ);
+
+        if (!loading)
+        {
+            if (layerCount == nextSign) PostSign(depth - 0.3f);
+            CheckForUnlocks();
+        }
+    }
+
+    /// <summary>Among eligible layers a run starts by chance, and at the latest on the <see cref="maxOridinaryLayers"/>th.</summary>
+    private void RollSpecialLayer()
+    {
+        float r = Random.value;
+        pityCount += 1;
+        if (specialLayerCount == 0) return;
+        if (r >= specialLayerProbability && pityCount < maxOridinaryLayers) return;
+        pityCount = 0;
+        specialLayerIndex = Random.Range(0, specialLayerCount);
+        specialLayer = specialLayers[specialLayerIndex];
+        currentMaterial = specialLayer.material;
+        currentNuggetType = specialLayer.type;
+        remainingSpecialLayers = Random.Range(specialLayer.minLayers, specialLayer.maxLayers);
+        // Equal bounds give exactly minLayers; a run never has zero layers, or the kind's material would stay on.
+        if (specialLayer.maxLayers <= specialLayer.minLayers) remainingSpecialLayers = specialLayer.minLayers;
+        if (remainingSpecialLayers < 1) remainingSpecialLayers = 1;
+        World.level?.player?.StruckSpecialLayer(specialLayer.description);
+    }
+
+    private bool IsPlayerDiggingHere()
+    {
+        var level = World.level;
+        return level != null && level.IsPlayerDigging(this);
+    }
+
+    private void DeepenMeshes()
+    {
+        if (pitData != null) SetPitMesh(pitProfile.SetPitDepth(pitData, layerCount));
+        if (wallData != null) SetWallMesh(pitProfile.SetWallDepth(wallData, layerCount));
+        if (ladderData != null)
+        {
+            pitProfile.SetLadderDepth(ladderData, layerCount);
+            if (ladderFilter != null) ReplaceMesh(ladderFilter, pitProfile.LadderMesh(ladderData));
+        }
+        if (elevatorData != null && elevatorFilter != null) ReplaceMesh(elevatorFilter, pitProfile.SetElevatorDepth(elevatorData, layerCount));
+        if (environmentData != null && environmentFilter != null) ReplaceMesh(environmentFilter, pitProfile.SetEnvironmentDepth(environmentData, layerCount));
+    }
+
+    /// <summary>Called by the layer being dug when its last block goes; the pit steps one layer down.</summary>
+    public void LayerCompleted()
+    {
+        if (layerCount == 2)
+        {
+            if (borderline != null)
+                Tween.Scale(borderline, new Vector3(borderline.transform.localScale.X, 0, borderline.transform.localScale.Z), vanishTime)
+                    .SetEase(Ease.InOutQuad).SetOnComplete(borderlineVanished ??= BorderlineVanished);
+            if (backWallTop != null)
+                Tween.Scale(backWallTop, new Vector3(backWallTop.transform.localScale.X, 0, backWallTop.transform.localScale.Z), vanishTime)
+                    .SetEase(Ease.InOutQuad).SetOnComplete(topVanished ??= TopVanished);
+        }
+        else if (wallData != null)
+        {
+            SetWallMesh(pitProfile.SetWallTop(wallData, layerCount));
+        }
+
+        ladder?.SetBottom(depth);
+        elevator?.SetBottom(depth);
+        portal?.SetBottom(depth);
+
+        AddLayer(true);
+        previousLayer.Enable(digColor, true);
+        UpdateProgress();
+    }
+
+    /// <summary>Switches the ladder on if the tile still waits for it.</summary>
+    public void EnableLadder()
+    {
+        if (!enableLadder) return;
+        ladder?.Enable();
+        enableLadder = false;
+    }
+
+    public void TopVanished()
+    {
+        if (backWallTop == null) return;
+        Destroy(backWallTop);
+        backWallTop = null;
+    }
+
+    public void BorderlineVanished() => borderline?.SetActive(false);
+}

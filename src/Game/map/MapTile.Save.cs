@@ -1,0 +1,145 @@
+namespace Delve.Game.Map;
+
+public partial class MapTile
+{
+    /// <summary>The saved state of a tile; field order is the save file's.</summary>
+    public new partial class DataFile
+    {
+        public int id;
+        public int layerCount;
+        /// <summary>Ids of the broken blocks of the layer being dug.</summary>
+        public int[] removedTiles = System.Array.Empty<int>();
+        public int payed;
+        public bool[]? petsBoughtInfo;
+        public int petsBoughtCount;
+        public int specialLayerIndex;
+        public int remainingSpecialLayers;
+        public int shovelLevel;
+        public int ballCountLevel;
+        public int specialLayerLevel;
+        public bool travelingMerchant;
+        public bool speechDone;
+        public UnlockableItemInfo? holeUpgradeInfo;
+    }
+
+    /// <summary>The tile's record as the save file stores it.</summary>
+    public DataFile CreateDataFile() => new()
+    {
+        id = id,
+        layerCount = layerCount,
+        removedTiles = previousLayer != null ? previousLayer.removedTiles.ToArray() : System.Array.Empty<int>(),
+        payed = payed,
+        petsBoughtInfo = petsBought,
+        petsBoughtCount = petsBoughtCount,
+        specialLayerIndex = specialLayerIndex,
+        remainingSpecialLayers = remainingSpecialLayers,
+        shovelLevel = shovelLevel,
+        ballCountLevel = ballCountLevel,
+        specialLayerLevel = specialLayerLevel,
+        travelingMerchant = travelingMerchant,
+        speechDone = speechDone,
+        holeUpgradeInfo = holeUpgradeInfo,
+    };
+
+    /// <summary>
+    /// Rebuilds a saved tile right after it was created with isNew false: the pit goes straight to the
+    /// saved depth (no nuggets, no signs or milestone popups on the way), the dug blocks disappear.
+    /// </summary>
+    public void RestoreFromData(DataFile data)
+    {
+        payed = data.payed;
+        if (payed < cost)
+        {
+            layerCount = 1;
+            sleepLayer = 1;
+            return;
+        }
+        loading = true;
+        petsBought = data.petsBoughtInfo;
+        petsBoughtCount = data.petsBoughtInfo != null ? data.petsBoughtCount : 0;
+        specialLayerIndex = data.specialLayerIndex;
+        remainingSpecialLayers = data.remainingSpecialLayers;
+        shovelLevel = data.shovelLevel;
+        ballCountLevel = data.ballCountLevel;
+        specialLayerLevel = data.specialLayerLevel;
+        travelingMerchant = data.travelingMerchant;
+        speechDone = data.speechDone;
+        if (data.holeUpgradeInfo != null) holeUpgradeInfo = data.holeUpgradeInfo;
+        unitAwakeTime = 0;
+
+        layerCount = data.layerCount - 2;
+        enableLadder = layerCount < 2;
+        if (layerCount > 1)
+        {
+            depthcanvas?.SetActive(true);
+            ladder?.Enable();
+        }
+
+        // A saved special run whose kind no longer exists is dropped rather than indexing past the list.
+        if (remainingSpecialLayers > 0 && specialLayerIndex >= 0 && specialLayerIndex < specialLayerCount)
+        {
+            specialLayer = specialLayers[specialLayerIndex];
+            currentMaterial = specialLayer.material;
+            currentNuggetType = specialLayer.type;
+        }
+        else remainingSpecialLayers = 0;
+
+        if (layerCount > 0)
+        {
+            depth = (layerCount - 1) * -layerDistance;
+            BorderlineVanished();
+            TopVanished();
+            AddLayer(false);
+            if (wallData != null) SetWallMesh(pitProfile.SetWallTop(wallData, layerCount));
+            AddLayer(false);
+            if (layerCount > 2) previousLayer.Enable(digColor, false);
+        }
+        else layerCount = 2;
+
+        previousLayer.RemoveChildren(data.removedTiles);
+        if (enableLadder && sequence > 0 && data.removedTiles != null && data.removedTiles.Length > 0) ladder?.Enable();
+
+        ladder?.SetBottom(depth);
+        int d = layerCount - 2;
+        if (d >= elevatorUnlockLevel)
+        {
+            EnableElevator();
+            elevator?.SetBottom(depth + 0.3f);
+        }
+        if (d >= portalUnlockLevel)
+        {
+            EnablePortal();
+            portal?.SetBottom(depth);
+        }
+
+        PostLevelSigns();
+        GetReady();
+        sleepLayer = layerCount;
+        ShowReachedMilestones();
+        loading = false;
+    }
+
+    /// <summary>The purchase of this tile has completed: its shops are offered and the next tile appears.</summary>
+    public override void Unlocked()
+    {
+        var level = World.level;
+        if (level != null && ((sequence == 1 && level.rated == RateState.DeclinedOnce) || (sequence == 4 && level.rated == RateState.DeclinedTwice)))
+            level.RateApp();
+        else
+            RewardedAds.Interstitial("purchasedTile", null);
+
+        unitShop?.purchaseable?.Show(true);
+        petShop?.purchaseable?.Show(true);
+        monument?.purchaseable?.Show(true);
+
+        enableLadder = true;
+        Level.lastUnlockedTile = sequence;
+
+        if (level == null) return;
+        int lvl = level.player != null ? level.player.level : 0;
+        Core.MissionCompleted(sequence, level.earnedCoins + cost, lvl, level.earnedGems);
+        Core.MissionStarted(sequence + 1, level.earnedCoins, lvl, level.earnedGems, cost);
+        level.AddTile(0);
+        level.TeleportTravelSet(sequence);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Delve.Game.Platform;
+
+/// <summary>
+/// The publisher's services as this game ships them: local adverts whose readiness the command line
+/// chooses, and analytics appended as JSON lines to analytics.jsonl in the data folder.
+/// Main thread only.
+/// </summary>
+public static partial class PublisherSdk
+{
+    /// <summary>Advert readiness: "ready", "never" (requests never become ready) or "off" (no adverts).</summary>
+    public static string adsMode = "ready";
+
+    /// <summary>Raised with true to pause the game's music while an advert plays, false to resume it.</summary>
+    public static event Action<bool>? pauseGameMusic;
+
+    /// <summary>Every analytics event sent in this run, oldest first (the run summary lists them).</summary>
+    public static readonly List<AnalyticsEvent> events = new();
+
+    /// <summary>Where events are appended; none writes no file (tests that only look at <see cref="events"/>).</summary>
+    public static string? analyticsPath;
+
+    public static bool isRewardedAdReady => adsMode == "ready";
+
+    public static void Configure(string ads, string? dataFolder)
+    {
+        adsMode = ads == "never" || ads == "off" ? ads : "ready";
+        analyticsPath = dataFolder == null ? null : Path.Combine(dataFolder, "analytics.jsonl");
+    }
+
+    public static void CustomEvent(string name, Dictionary<string, object> parameters) => Send(new AnalyticsEvent(name, null, parameters));
+
+    public static void MissionStarted(int mission, Dictionary<string, object> parameters) =>
+        Send(new AnalyticsEvent("missionStarted", mission, parameters));
+
+    public static void MissionCompleted(Dictionary<string, object> parameters) =>
+        Send(new AnalyticsEvent("missionCompleted", null, parameters));
+
+    public static void RaisePauseGameMusic(bool pause) => pauseGameMusic?.Invoke(pause);
+
+    public static void Reset()
+    {
+        adsMode = "ready";
+        events.Clear();
+        analyticsPath = null;
+        pauseGameMusic = null;
+    }
+
+    private static void Send(AnalyticsEvent e)
+    {
+        events.Add(e);
+        if (analyticsPath == null) return;
+        // Analytics must never stop the game: a full disk or a read-only folder only loses the line.
+        try
+        {
+            File.AppendAllText(analyticsPath, e.ToJson() + "\n");
+        }
+        catch (Exception ex) when (ex is IOException || ex is UnauthorizedAccessException)
+        {
+            Log.Break("analytics not written: " + ex.Message);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Delve.Engine.IO;
+
+namespace Delve.Game.Tests.Save;
+
+/// <summary>
+/// A data folder of its own and a headless game booted in it, as the desktop does: each
+/// <see cref="Start"/> is a fresh run of the application that loads whatever file the folder holds.
+/// </summary>
+internal sealed class SaveWorld : IDisposable
+{
+    public readonly string folder = Path.Combine(Path.GetTempPath(), "delve-save-" + Guid.NewGuid().ToString("N"));
+
+    public SaveWorld() => Directory.CreateDirectory(folder);
+
+    public string file => Path.Combine(folder, "coreSave.gd2");
+
+    public Level Start(bool restoreUnitPositions = true, DateTime? now = null)
+    {
+        Scene.Reset();
+        GameStatics.Reset();
+        DataFolder.Use(folder);
+        if (now.HasValue)
+        {
+            var t = now.Value;
+            DataManager.clock = () => t;
+        }
+        GameHost.Boot(new HostOptions { restoreUnitPositions = restoreUnitPositions, writeAnalytics = false, ads = "off" });
+        for (int i = 0; i < 5 && (World.level == null || !World.level.isReady); i++) Scene.Active.RunFrame(1f / 60f);
+        var level = World.level;
+        Assert.NotNull(level);
+        Assert.True(level!.isReady);
+        return level;
+    }
+
+    /// <summary>The recovery folders written so far.</summary>
+    public string[] RecoveryFolders() => Directory.GetDirectories(folder, "log*");
+
+    public void Dispose()
+    {
+        DataFolder.Use(null);
+        DataManager.ResetStatics();
+        try { Directory.Delete(folder, true); }
+        catch (IOException) { }
+    }
+}
