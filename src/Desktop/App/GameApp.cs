@@ -24,7 +24,7 @@ public static class GameApp
             return CommandLine.BadUsageExitCode;
         }
         DataFolder.Use(o.dataDir);
-        using var log = new LogFileSink();
+        using var log = LogFile.Open();
         var clock = new RunClock(o);
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; clock.Stop(); };
 
