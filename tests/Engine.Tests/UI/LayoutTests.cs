@@ -111,6 +111,28 @@ public class LayoutTests
     }
 
     [Fact]
+    public void GroupAlphaMultipliesDownAndAnInvisibleSurfaceStillTakesPointers()
+    {
+        Scene.Reset();
+        var canvas = ScreenCanvas(540, 1200);
+        var pad = Stretch(canvas.transform, "Pad");
+        pad.color = new Color(1, 1, 1, 0);
+        var window = Stretch(canvas.transform, "Window", inset: 100);
+        window.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        var inner = Stretch(window.transform, "Inner", inset: 10);
+        inner.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        inner.color = new Color(1, 0, 0, 0.8f);
+        UILayout.Run();
+
+        Assert.Equal(0.2f, inner.drawColor.a, 4);
+        Assert.Equal(0.5f, window.drawColor.a, 4);
+        Assert.False(pad.drawn);
+        Assert.Same(pad.gameObject, EventSystem.current.RaycastAt(new Vector2(50, 50)));
+        Assert.Same(inner.gameObject, EventSystem.current.RaycastAt(new Vector2(270, 600)));
+        Assert.Equal(new[] { "Pad", "Window", "Inner" }, Names(UILayout.graphics));
+    }
+
+    [Fact]
     public void AnUnchangedInterfaceAllocatesNothingPerFrame()
     {
         Scene.Reset();
@@ -140,6 +162,13 @@ public class LayoutTests
         Assert.Equal(2, counter.downs);
         Assert.Equal(2, counter.ends);
         Assert.True(counter.drags > 20);
+    }
+
+    private static string[] Names(IReadOnlyList<Graphic> list)
+    {
+        var names = new string[list.Count];
+        for (int i = 0; i < list.Count; i++) names[i] = list[i].name;
+        return names;
     }
 
     private static void AssertQuad(Graphic g, float x0, float y0, float x1, float y1)
