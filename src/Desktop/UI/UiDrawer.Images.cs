@@ -138,12 +138,13 @@ public sealed partial class UiDrawer
         return fromFarEnd ? c - (1 - f) : f - c;
     }
 
-    /// <summary>Triangles of the polygon: a fan around its centre (or its first point for a wedge).</summary>
+    /// <summary>The polygon as a fan of triangles around its centre (or its first point for a wedge).</summary>
     private void Emit(Image img, Vector2[] pts, int n, uint texId, Color color, bool fanFromFirst)
     {
         var c0 = ToRaylib(img.corner0);
         var ex = ToRaylib(img.corner3) - c0;
         var ey = ToRaylib(img.corner1) - c0;
+        if (img.preserveAspect && img.sprite?.texture is { } tex) Letterbox(img, tex.width / (float)tex.height, ref c0, ref ex, ref ey);
         Vector2 centre;
         int start;
         if (pts == clipped && fanFromFirst) { centre = pts[0]; start = 1; }
@@ -155,9 +156,11 @@ public sealed partial class UiDrawer
             start = 0;
         }
         bool closed = start == 0;
-        Rlgl.CheckRenderBatchLimit(n * 3 + 3);
+        // Each triangle goes as a quad with its last corner doubled: the batch stays in quads, as raylib's
+        // own textured draws do (switching it to triangles mixed up texture coordinates here).
+        Rlgl.CheckRenderBatchLimit(n * 4 + 4);
         Rlgl.SetTexture(texId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         int count = closed ? n : n - 1;
         for (int i = start; i < count; i++)
@@ -167,9 +170,30 @@ public sealed partial class UiDrawer
             Vertex(centre, c0, ex, ey);
             Vertex(a, c0, ex, ey);
             Vertex(b, c0, ex, ey);
+            Vertex(b, c0, ex, ey);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Shrinks the quad to the sprite's proportions, centred in the element's rectangle.</summary>
+    private static void Letterbox(Image img, float spriteAspect, ref Vector2 c0, ref Vector2 ex, ref Vector2 ey)
+    {
+        var size = img.rectTransform.rect.size;
+        if (size.X <= 0 || size.Y <= 0 || spriteAspect <= 0) return;
+        float rectAspect = size.X / size.Y;
+        if (spriteAspect < rectAspect)
+        {
+            float k = spriteAspect / rectAspect;
+            c0 += ex * (1 - k) * 0.5f;
+            ex *= k;
+        }
+        else
+        {
+            float k = rectAspect / spriteAspect;
+            c0 += ey * (1 - k) * 0.5f;
+            ey *= k;
+        }
     }
 
     private static void Vertex(Vector2 uv, Vector2 c0, Vector2 ex, Vector2 ey)

@@ -46,6 +46,14 @@ public static class UiFixture
         Label(ring.transform, "Percent", "65%", 34, Color.white, outline: 2);
         var square = Box(back.transform, "Sweep", new Vector2(0.5f, 0.5f), new Vector2(70, -80), new Vector2(130, 130), cyan, null);
         Fill(square, Image.FillMethod.Radial360, 0.3f);
+        var texture = new Delve.Engine.Rendering.Texture2D(64, 32, "Fixture gradient");
+        for (int y = 0; y < 32; y++)
+            for (int x = 0; x < 64; x++)
+                texture.SetPixel(x, y, new Color(x / 63f, 0.4f, 1f - y / 31f));
+        texture.Apply();
+        var picture = Box(back.transform, "Picture", new Vector2(0.5f, 0.5f), new Vector2(190, -80), new Vector2(90, 90), Color.white, null);
+        picture.sprite = Sprite.Create(texture);
+        picture.preserveAspect = true;
         var barBack = Box(back.transform, "BarBack", new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(400, 50), new Color(0.3f, 0.3f, 0.35f, 0.4f), "rounded");
         var barFill = Box(barBack.transform, "BarFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 50), gold, "rounded");
         Fill(barFill, Image.FillMethod.Horizontal, 0.4f);
