@@ -23,10 +23,16 @@ public static class SoundSynth
 
     private static float[] Buffer(float seconds) => new float[(int)(seconds * SampleRate)];
 
-    private static short[] ToPcm(float[] s, float gain)
+    /// <summary>Scales to 16 bits; one-shots fade out over their last 8 ms so they end without a click.</summary>
+    private static short[] ToPcm(float[] s, float gain, bool loops = false)
     {
         var pcm = new short[s.Length];
-        for (int i = 0; i < s.Length; i++) pcm[i] = (short)(Math.Clamp(s[i] * gain, -1f, 1f) * 32000f);
+        int fade = loops ? 0 : Math.Min(s.Length, SampleRate / 125);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float k = i >= s.Length - fade ? (s.Length - 1 - i) / (float)fade : 1f;
+            pcm[i] = (short)(Math.Clamp(s[i] * gain * k, -1f, 1f) * 32000f);
+        }
         return pcm;
     }
 
@@ -119,7 +125,7 @@ public static class SoundSynth
         }
         for (int b = 0; b < bass.Length * 4; b++)
             AddNote(s, b * beat, beat * 0.9f, root / 4f * Semitones(bass[b / 4 % bass.Length]), 0.18f, 3f);
-        return ToPcm(s, 0.5f);
+        return ToPcm(s, 0.5f, loops: true);
     }
 
     private static float Semitones(int k) => MathF.Pow(2f, k / 12f);
