@@ -1,4 +1,5 @@
-using Raylib_cs;
+using Delve.Desktop.App;
+using Delve.Engine.Hosting;
 
 namespace Delve.Desktop;
 
@@ -6,22 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (!OperatingSystem.IsWindows() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.Error.WriteLine("Delve needs a display to open its window. Run under a virtual screen (xvfb-run) or use --headless.");
-            return 3;
-        }
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(540, 1200, "Delve");
-        Raylib.SetTargetFPS(60);
-        double end = Raylib.GetTime() + 2;
-        while (!Raylib.WindowShouldClose() && Raylib.GetTime() < end)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(150, 200, 240, 255));
-            Raylib.EndDrawing();
-        }
-        Raylib.CloseWindow();
-        return 0;
+        int? exit = CommandLine.Check(args, Console.Out, Console.Error, out var options);
+        if (exit.HasValue) return exit.Value;
+        return GameApp.Run(options);
     }
 }

@@ -1,0 +1,102 @@
+using Delve.Desktop.UI;
+using Delve.Engine.Core;
+using Delve.Engine.Hosting;
+using Delve.Engine.IO;
+using Delve.Engine.Physics;
+using Delve.Engine.UI;
+using Delve.Game.Platform;
+
+namespace Delve.Desktop.App;
+
+/// <summary>
+/// One run of the game: prepares the engine (data folder, log file, scene, physics, seed), boots
+/// the game through <see cref="GameHost"/>, runs the frame loop with or without a window, and ends
+/// with the quit message, the --dump summary and the --screenshot.
+/// Exit codes: 0 done, 1 the game or an output failed, 2 bad usage, 3 no display for the window.
+/// </summary>
+public static class GameApp
+{
+    public static int Run(RunOptions o)
+    {
+        if (o.uiFixture != null && o.headless)
+        {
+            Console.Error.WriteLine("Delve: --ui-fixture draws the interface and needs the window; drop --headless.");
+            return CommandLine.BadUsageExitCode;
+        }
+        DataFolder.Use(o.dataDir);
+        using var log = LogFile.Open();
+        var clock = new RunClock(o);
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; clock.Stop(); };
+
+        var scene = Scene.Reset();
+        PhysicsWorld.Attach(scene);
+        Delve.Engine.Core.Random.InitState(o.seed);
+        Screen.SetSize(o.windowWidth, o.windowHeight);
+        Debug.Log("Delve " + (o.headless ? "headless" : "window " + o.windowWidth + "x" + o.windowHeight) + ", seed " + o.seed + ", data in " + DataFolder.path);
+
+        if (o.headless) return RunHeadless(o, scene, clock);
+
+        using var window = WindowLoop.Open(o);
+        if (window == null) return 3;
+        if (o.uiFixture != null) return window.RunFixture(o.uiFixture);
+        if (!Boot(o)) return 1;
+        window.Run(scene, clock);
+        int code = Finish(o, scene, clock);
+        if (o.screenshot != null && !window.FinalScreenshot(o.screenshot)) code = 1;
+        return code;
+    }
+
+    private static int RunHeadless(RunOptions o, Scene scene, RunClock clock)
+    {
+        if (o.screenshot != null) Debug.LogWarning("--screenshot needs the window; this headless run saves none.");
+        if (!Boot(o)) return 1;
+        if (o.seconds == null && o.frames == null) Debug.Log("Running headless until Ctrl+C (--seconds or --frames set a limit).");
+        const float dt = 1f / 60f;
+        while (!clock.done)
+        {
+            scene.RunFrame(dt);
+            clock.Tick(dt);
+        }
+        return Finish(o, scene, clock);
+    }
+
+    private static bool Boot(RunOptions o)
+    {
+        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo };
+        try
+        {
+            GameHost.Boot(host);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            Console.Error.WriteLine("Delve: the game failed to start (see the log).");
+            return false;
+        }
+    }
+
+    /// <summary>The quit message, then the summary file; 1 when the summary could not be written.</summary>
+    private static int Finish(RunOptions o, Scene scene, RunClock clock)
+    {
+        scene.SendApplicationQuit();
+        Debug.Log("Run ended after " + clock.frames + " frames, " + clock.seconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s of game time.");
+        if (o.dump == null) return 0;
+        try
+        {
+            var full = Path.GetFullPath(o.dump);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // Rounded so that 600 frames of 1/60 s read as 10 s, not as the float sum's 10.000001.
+            GameHost.WriteDump(full, (float)Math.Round(clock.seconds, 4), clock.frames, o.seed);
+            Debug.Log("Summary written: " + full);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            Console.Error.WriteLine("Delve: could not write the summary " + o.dump + ": " + e.Message);
+            return 1;
+        }
+    }
+}

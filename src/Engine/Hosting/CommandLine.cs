@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace Delve.Engine.Hosting;
+
+/// <summary>
+/// Parses the game's flags. Values follow their flag as the next word or after '='
+/// ("--seed 7", "--seed=7"). Anything unknown or malformed is an error: the caller prints
+/// <see cref="Usage"/> and exits with <see cref="BadUsageExitCode"/>.
+/// </summary>
+public static class CommandLine
+{
+    public const int BadUsageExitCode = 2;
+
+    public const string Usage =
+        "Usage: Delve [options]\n" +
+        "  --help               show this text and exit\n" +
+        "  --data-dir DIR       keep saves, logs, screenshots and analytics in DIR\n" +
+        "  --seed N             random seed of the run (default 1)\n" +
+        "  --window WxH         window size in pixels (default 540x1200)\n" +
+        "  --headless           no window: fixed 1/60 s frames as fast as the machine runs\n" +
+        "  --seconds S          stop after S seconds of game time\n" +
+        "  --frames N           stop after N frames\n" +
+        "  --dump FILE          write a JSON summary of the world at the end\n" +
+        "  --screenshot FILE    save a PNG of the last frame (window only)\n" +
+        "  --ads ready|never|off  advert readiness (default ready)\n" +
+        "  --demo               the demo player steers the pad\n" +
+        "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n";
+
+    /// <summary>
+    /// The front end's first step: null to go on with <paramref name="options"/>; otherwise the exit
+    /// code, after writing the usage (0 for --help, <see cref="BadUsageExitCode"/> with the error first).
+    /// </summary>
+    public static int? Check(string[] args, TextWriter output, TextWriter errors, out RunOptions options)
+    {
+        if (!TryParse(args, out options, out var error))
+        {
+            errors.WriteLine("Delve: " + error);
+            errors.Write(Usage);
+            return BadUsageExitCode;
+        }
+        if (options.help)
+        {
+            output.Write(Usage);
+            return 0;
+        }
+        return null;
+    }
+
+    /// <summary>True with the options filled, or false with a one-line <paramref name="error"/>.</summary>
+    public static bool TryParse(string[] args, out RunOptions options, out string? error)
+    {
+        options = new RunOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            switch (arg)
+            {
+                case "--help": case "-h": options.help = true; break;
+                case "--headless": options.headless = true; break;
+                case "--demo": options.demo = true; break;
+                case "--data-dir":
+                case "--seed":
+                case "--window":
+                case "--seconds":
+                case "--frames":
+                case "--dump":
+                case "--screenshot":
+                case "--ads":
+                case "--ui-fixture":
+                    string? value = inline;
+                    if (value == null)
+                    {
+                        if (i + 1 >= args.Length) { error = arg + " needs a value"; return false; }
+                        value = args[++i];
+                    }
+                    if (!Apply(options, arg, value, out error)) return false;
+                    break;
+                default:
+                    error = "unknown option '" + args[i] + "'";
+                    return false;
+            }
+            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo")
+            {
+                error = arg + " takes no value";
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool Apply(RunOptions o, string flag, string value, out string? error)
+    {
+        error = null;
+        var inv = CultureInfo.InvariantCulture;
+        switch (flag)
+        {
+            case "--data-dir":
+            case "--dump":
+            case "--screenshot":
+            case "--ui-fixture":
+                if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal)) break;
+                if (flag == "--data-dir") o.dataDir = value;
+                else if (flag == "--dump") o.dump = value;
+                else if (flag == "--screenshot") o.screenshot = value;
+                else o.uiFixture = value;
+                return true;
+            case "--seed":
+                if (int.TryParse(value, NumberStyles.AllowLeadingSign, inv, out int seed)) { o.seed = seed; return true; }
+                break;
+            case "--window":
+                int x = value.IndexOfAny(new[] { 'x', 'X' });
+                if (x > 0 && int.TryParse(value.AsSpan(0, x), NumberStyles.None, inv, out int w) &&
+                    int.TryParse(value.AsSpan(x + 1), NumberStyles.None, inv, out int h) &&
+                    w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
+                {
+                    o.windowWidth = w;
+                    o.windowHeight = h;
+                    return true;
+                }
+                break;
+            case "--seconds":
+                if (float.TryParse(value, NumberStyles.Float, inv, out float s) && float.IsFinite(s) && s > 0) { o.seconds = s; return true; }
+                break;
+            case "--frames":
+                if (int.TryParse(value, NumberStyles.None, inv, out int f) && f > 0) { o.frames = f; return true; }
+                break;
+            case "--ads":
+                if (value is "ready" or "never" or "off") { o.ads = value; return true; }
+                break;
+        }
+        error = "bad value '" + value + "' for " + flag;
+        return false;
+    }
+}

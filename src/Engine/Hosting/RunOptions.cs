@@ -1,0 +1,22 @@
+namespace Delve.Engine.Hosting;
+
+/// <summary>What the command line asked of one run.</summary>
+public sealed class RunOptions
+{
+    public bool help;
+    public string? dataDir;
+    public int seed = 1;
+    public int windowWidth = 540, windowHeight = 1200;
+    public bool headless;
+    /// <summary>Stop after this much game time (seconds); null runs on.</summary>
+    public float? seconds;
+    /// <summary>Stop after this many frames; null runs on.</summary>
+    public int? frames;
+    public string? dump;
+    public string? screenshot;
+    /// <summary>"ready", "never" or "off".</summary>
+    public string ads = "ready";
+    public bool demo;
+    /// <summary>Developer check: draw the interface test card, save it to this file and exit.</summary>
+    public string? uiFixture;
+}

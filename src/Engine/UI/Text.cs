@@ -1,0 +1,64 @@
+using Delve.Engine.Core;
+
+namespace Delve.Engine.UI;
+
+/// <summary>
+/// A label. With <see cref="richText"/> the string is parsed into <see cref="runs"/> once, when it
+/// changes; drawing an unchanged text allocates nothing. Pointers pass through texts unless
+/// <see cref="Graphic.raycastTarget"/> is set.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string value = "";
+    private bool rich = true;
+    private readonly List<TextRun> parsed = new();
+
+    /// <summary>Canvas units (window pixels on a screen-space canvas at scale 1).</summary>
+    public float fontSize = 32f;
+    public bool bold;
+    public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public TextOverflow overflow = TextOverflow.Wrap;
+    /// <summary>Line height as a multiple of the font size.</summary>
+    public float lineSpacing = 1.15f;
+    /// <summary>A dark rim that keeps numbers readable over any background; width 0 draws none.</summary>
+    public Color outlineColor = new(0.1f, 0.08f, 0.12f, 1f);
+    /// <summary>Canvas units.</summary>
+    public float outlineWidth;
+
+    public Text() => raycastTarget = false;
+
+    public string text
+    {
+        get => value;
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, this.value) || value == this.value) return;
+            this.value = value;
+            Reparse();
+        }
+    }
+
+    public bool richText
+    {
+        get => rich;
+        set { if (rich != value) { rich = value; Reparse(); } }
+    }
+
+    /// <summary>The parsed runs; valid until the text changes.</summary>
+    public IReadOnlyList<TextRun> runs => parsed;
+
+    /// <summary>Grows whenever the runs change (renderers cache their line layout by it).</summary>
+    public int version { get; private set; }
+
+    private void Reparse()
+    {
+        if (rich) RichText.Parse(value, parsed);
+        else
+        {
+            parsed.Clear();
+            if (value.Length > 0) parsed.Add(new TextRun(TextRunKind.Text, value, null, false, -1));
+        }
+        version++;
+    }
+}
