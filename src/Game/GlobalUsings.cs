@@ -5,6 +5,8 @@ global using Delve.Engine.Physics;
 global using Delve.Engine.Rendering;
 global using Delve.Engine.Tweening;
 global using Delve.Engine.Audio;
+global using Delve.Engine.UI;
+global using Delve.Engine.Input;
 global using Delve.Game.Lifecycle;
 global using Delve.Game.Map;
 global using Delve.Game.Units;
