@@ -9,6 +9,8 @@ public partial class Core : Behaviour
     public MainUI? mainUI;
     /// <summary>Background music toggled by the audio button.</summary>
     public AudioSource? music;
+    /// <summary>Icon of the music button, dimmed when muted.</summary>
+    public Image? musicIcon;
     /// <summary>Rig that the camera follow moves.</summary>
     public GameObject? cameraMover;
     public GoogReview? goog;

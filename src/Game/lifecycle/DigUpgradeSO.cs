@@ -6,7 +6,7 @@ public abstract partial class DigUpgradeSO
     public string name = "DigUpgrade";
     public string upgradeName = "";
     public string upgradeDescription = "";
-    public Texture2D? icon;
+    public Sprite? icon;
     /// <summary>A locked row cannot be bought.</summary>
     public bool locked;
     /// <summary>Advert location name used when the upgrade is taken for a rewarded video.</summary>

@@ -20,7 +20,7 @@ public partial class Level : Behaviour
     public const float saveInterval = 30f;
 
     // Tuning and scene references, set by the level template.
-    public Texture2D? gemIcon, elevatorIcon, portalIcon;
+    public Sprite? gemIcon, elevatorIcon, portalIcon;
     /// <summary>Length of a bridge between tiles, metres.</summary>
     public float bridgeLength;
     public int playerUpgradeCost;

@@ -8,20 +8,23 @@ public class RegistryTests
     public void UnitsRegisterOnceAndCountTheList()
     {
         using var w = new WorldFixture();
+        // Units also register themselves when enabled; count from whatever is there already.
+        int before = Level.unitCount;
         var a = new GameObject("a").AddComponent<Unit>();
         var b = new GameObject("b").AddComponent<Unit>();
-        a.id = 1;
-        b.id = 2;
+        a.id = 101;
+        b.id = 102;
         Level.RegisterUnit(a);
         Level.RegisterUnit(a);
         Level.RegisterUnit(b);
-        Assert.Equal(2, Level.unitCount);
-        Assert.Same(b, Level.FindUnit(2));
-        Assert.Null(Level.FindUnit(9));
+        Assert.Equal(before + 2, Level.unitCount);
+        Assert.Equal(Level.units.Count, Level.unitCount);
+        Assert.Same(b, Level.FindUnit(102));
+        Assert.Null(Level.FindUnit(999));
         Level.UnregisterUnit(a);
         Level.UnregisterUnit(a);
-        Assert.Equal(1, Level.unitCount);
-        Assert.Null(Level.FindUnit(1));
+        Assert.Equal(before + 1, Level.unitCount);
+        Assert.Null(Level.FindUnit(101));
     }
 
     [Fact]
