@@ -1,0 +1,345 @@
+using System.Collections;
+
+namespace Delve.Game.Units;
+
+// Carrying balls in the basket: picking them up, the stack, and letting them go to a sell point or
+// a monument, at once or paced over frames while the unit stands in the zone.
+public partial class UnitController
+{
+    /// <summary>Puts a collected ball into the basket (the unit destroys it instead when it only digs).</summary>
+    public void CollectNugget(Nugget nugget)
+    {
+        if (dropNuggets)
+        {
+            nugget.Destroy();
+            return;
+        }
+        if (collected == 0 && !hideBasket) basket?.SetActive(true);
+
+        var level = World.level;
+        if (level != null && level.isReady && effects)
+        {
+            // Three stages: fly to the point above the basket, drop to the stack level, settle into the slot.
+            var go = nugget.gameObject;
+            nugget.landStart = nugget.trans.position;
+            nugget.landTarget = new Vector3(EndX(collected), collectY, collectZ);
+            float time = collectTime;
+            if (nugget.magnetized)
+            {
+                time = collectTimeMagnet;
+                if (nugget.trail != null) nugget.trail.time = collectTimeMagnet;
+            }
+            if (nugget.landFlight == null) MakeLandingCallbacks(nugget);
+            Tween.Value(go, 0f, 1f, time, nugget.landFlight!).SetEase(Ease.Linear).SetOnComplete(nugget.landMid!);
+        }
+        else
+        {
+            PutInSlot(nugget, collected);
+        }
+
+        nugget.stackOrder = collected;
+        collected += 1;
+        nuggets.Add(nugget);
+        UpdateNuggetCounter();
+    }
+
+    // Made once per pooled nugget; they ask the nugget which unit carries it now.
+    private static void MakeLandingCallbacks(Nugget nugget)
+    {
+        nugget.landFlight = v => nugget.unit?.LandingFlight(nugget, v);
+        nugget.landMid = () => nugget.unit?.MidCollect(nugget);
+        nugget.landSettle = v => nugget.unit?.LandingSettle(nugget, v);
+        nugget.landEnd = () => nugget.unit?.EndCollect(nugget);
+        nugget.landFlash = nugget.Flash;
+    }
+
+    private void LandingFlight(Nugget nugget, float v) =>
+        nugget.trans.position = Vector3.Lerp(nugget.landStart, GetPosition(nugget.landTarget), v);
+
+    private void MidCollect(Nugget nugget)
+    {
+        var t = nugget.trans;
+        t.SetParent(collector != null ? collector : trans, true);
+        nugget.landStart = t.localPosition;
+        nugget.landTarget = new Vector3(EndX(nugget.stackOrder), EndY(nugget.stackOrder), collectZ);
+        Tween.Value(nugget.gameObject, 0f, 1f, collectTime, nugget.landSettle!).SetEase(Ease.Linear).SetOnComplete(nugget.landEnd!);
+    }
+
+    private void LandingSettle(Nugget nugget, float v)
+    {
+        nugget.trans.localPosition = Vector3.Lerp(nugget.landStart, nugget.landTarget, v);
+        // The magnet's trail shrinks away while the ball settles.
+        if (nugget.magnetized && nugget.trail != null) nugget.trail.time = collectTime * (1f - v);
+    }
+
+    private void EndCollect(Nugget nugget)
+    {
+        Tween.MoveLocal(nugget.gameObject, EndPoint(nugget.stackOrder), collectTime).SetEase(Ease.OutQuad).SetOnComplete(nugget.landFlash!);
+    }
+
+    /// <summary>Stack column of slot <paramref name="num"/>: the columns are centred on the basket.</summary>
+    private float EndX(int num)
+    {
+        int gx = Math.Max(1, collectorGridX);
+        return Level.nuggetRadius * (num % gx - (gx - 1) * 0.5f);
+    }
+
+    /// <summary>Stack level of slot <paramref name="num"/>: one up for every full grid.</summary>
+    private float EndY(int num) => Level.nuggetRadius * (num / Math.Max(1, collectorLevelBalls));
+
+    /// <summary>Local position of slot <paramref name="num"/> in the basket; rows go backwards (0, −2r, …).</summary>
+    private Vector3 EndPoint(int num)
+    {
+        int gx = Math.Max(1, collectorGridX), gz = Math.Max(1, collectorGridZ);
+        float r = Level.nuggetRadius;
+        return new Vector3(EndX(num), EndY(num), 2f * r * (-(num / gx) % gz));
+    }
+
+    /// <summary><paramref name="offset"/> from the unit's local space in world space.</summary>
+    public Vector3 GetPosition(Vector3 offset) => trans.TransformPoint(offset);
+
+    // Puts a carried ball straight into its slot, ending any landing still under way.
+    private void PutInSlot(Nugget nugget, int slot)
+    {
+        var t = nugget.trans;
+        var parent = collector != null ? collector : trans;
+        Tween.Cancel(nugget.gameObject);
+        if (t.parent != parent) t.SetParent(parent, true);
+        t.localPosition = EndPoint(slot);
+        nugget.stackOrder = slot;
+    }
+
+    private void ReplaceStack()
+    {
+        for (int i = 0; i < nuggets.Count; i++) PutInSlot(nuggets[i], i);
+    }
+
+    /// <summary>
+    /// Takes up to <paramref name="needed"/> balls of <paramref name="value"/> out of the basket,
+    /// bottom first; the rest keep their order. The taken balls are placed on top, ready to leave.
+    /// Null, and nothing changes, when no ball matches.
+    /// </summary>
+    public List<Nugget>? GetSellableNuggets(int needed, int value)
+    {
+        if (needed <= 0 || !HasNuggetsOfValue(value)) return null;
+        var taken = new List<Nugget>(Math.Min(needed, nuggets.Count));
+        var kept = new List<Nugget>(nuggets.Count);
+        for (int i = 0; i < nuggets.Count; i++)
+        {
+            var n = nuggets[i];
+            if (n.value == value && taken.Count < needed) taken.Add(n);
+            else kept.Add(n);
+        }
+        nuggets = kept;
+        collected = kept.Count;
+        if (collected == 0)
+        {
+            basket?.SetActive(false);
+            EmptyBasket();
+        }
+        else
+        {
+            for (int i = 0; i < kept.Count; i++) PutInSlot(kept[i], i);
+            for (int j = 0; j < taken.Count; j++) PutInSlot(taken[j], collected + j);
+        }
+        UpdateNuggetCounter();
+        return taken;
+    }
+
+    public bool HasNuggetsOfValue(int value)
+    {
+        for (int i = 0; i < nuggets.Count; i++)
+            if (nuggets[i].value == value) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Sells the carried balls of <paramref name="value"/> for <paramref name="sellValue"/> coins each,
+    /// flying to <paramref name="point"/>. A visible unit with a <paramref name="rate"/> sells ball by
+    /// ball while it stays (the answer then tells whether the first step sold any); otherwise at once.
+    /// The pets' boost multiplies the coins. True when something was sold.
+    /// </summary>
+    public bool SellNuggets(Vector3 point, float rate, float dtm, int value, int sellValue, bool sneaky)
+    {
+        if (collected == 0) return false;
+        if (rate > 0 && effects && !sneaky)
+        {
+            keepSelling = true;
+            int before = collected;
+            StartCoroutine(Selling(collected, rate, dtm, point, value, sellValue));
+            return collected < before;
+        }
+
+        var taken = GetSellableNuggets(collected, value);
+        if (taken == null) return false;
+        int coins = sellValue * taken.Count;
+        if (boostValue > 1f) coins = (int)(boostValue * sellValue * taken.Count);
+        if (effects)
+        {
+            MainUI.current?.BallSoldMessage(point, "+" + coins.ToString(System.Globalization.CultureInfo.InvariantCulture), Color.white, 0.5f);
+            float d = dtm;
+            for (int i = taken.Count - 1; i >= 0; i--)
+            {
+                drops.Add(new DropNugget(taken[i], point, d));
+                d += sellExtraDelay;
+            }
+        }
+        else
+        {
+            for (int i = 0; i < taken.Count; i++) taken[i].Destroy();
+        }
+        World.level?.GetRewardCoins(coins, true);
+        return true;
+    }
+
+    // Sells `rate` balls a second from the top of the stack down; the boost is paid as one lump at the end.
+    private IEnumerator Selling(int count, float rate, float dtm, Vector3 destination, int value, int sellValue)
+    {
+        float backlog = 0f;
+        int ix = count - 1;
+        string text = "+" + sellValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int total = 0;
+        bool gap = false;
+        while (true)
+        {
+            var level = World.level;
+            if (count <= 0 || !keepSelling)
+            {
+                level?.NotifyRewardCoins();
+                if (boostValue > 1f) level?.GetRewardCoins((int)(boostValue * total - total), true);
+                FinishedSelling("postSellStones", level != null && level.rated == RateState.FirstAttempt, total > 0);
+                yield break;
+            }
+
+            backlog += Time.deltaTime * rate;
+            int a = (int)MathF.Floor(backlog);
+            if (a > 0)
+            {
+                int n = Math.Min(count, a);
+                backlog -= n;
+                int coins = 0;
+                // The stack may have shrunk under the routine (another sale, a portal).
+                if (ix >= nuggets.Count) ix = nuggets.Count - 1;
+                while (n > 0 && ix >= 0)
+                {
+                    var ball = nuggets[ix];
+                    if (ball.value == value)
+                    {
+                        drops.Add(new DropNugget(ball, destination, dtm));
+                        nuggets.RemoveAt(ix);
+                        collected -= 1;
+                        var at = position + new Vector3(Random.Range(-0.8f, 0.8f), Random.Range(-0.8f, 0.8f), 0f);
+                        MainUI.current?.BallSoldMessage(at, text, Color.white, soldNuggetMsgScale);
+                        coins += sellValue;
+                        n -= 1;
+                    }
+                    else
+                    {
+                        gap = true;
+                    }
+                    ix -= 1;
+                }
+                count = ix + 1;
+                level?.GetRewardCoins(coins, false);
+                total += coins;
+                if (gap) ReplaceStack();
+                UpdateNuggetCounter();
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// Drops carried balls of the monument's tile value into <paramref name="mon"/>: paced at
+    /// <paramref name="rate"/> for a visible unit (the answer tells whether the first step dropped
+    /// any), at once otherwise. <paramref name="notify"/> runs for the player when the drop ends.
+    /// </summary>
+    public bool DropNuggets(MonumentZone mon, float rate, float dtm, Action? notify)
+    {
+        if (collected == 0) return false;
+        int value = mon.parent is MapTile tile ? tile.nuggetValue : 0;
+        if (effects)
+        {
+            keepSelling = true;
+            int before = collected;
+            StartCoroutine(Dropping(mon.missing, value, mon, rate, dtm, notify));
+            return collected < before;
+        }
+        var taken = GetSellableNuggets(mon.missing, value);
+        if (taken == null) return false;
+        mon.DirectFill(taken);
+        return true;
+    }
+
+    // Feeds the monument `rate` balls a second; a full monument makes it wait until the unit leaves.
+    private IEnumerator Dropping(int count, int value, MonumentZone mon, float rate, float dtm, Action? notify)
+    {
+        if (collected < count) count = collected;
+        float backlog = 0f;
+        int ix = count - 1;
+        bool gap = false, ad = false;
+        while (true)
+        {
+            if (count <= 0 || !keepSelling)
+            {
+                if (this is PlayerController)
+                {
+                    notify?.Invoke();
+                    World.level?.MonumentStarted();
+                }
+                FinishedSelling("postMonumentStones", false, ad);
+                yield break;
+            }
+
+            backlog += Time.deltaTime * rate;
+            int a = (int)MathF.Floor(backlog);
+            if (a > 0)
+            {
+                int n = Math.Min(count, a);
+                backlog -= n;
+                if (ix >= nuggets.Count) ix = nuggets.Count - 1;
+                while (ix >= 0)
+                {
+                    var ball = nuggets[ix];
+                    if (ball.value == value)
+                    {
+                        var flight = mon.Drop(ball, dtm);
+                        if (flight == null) break;
+                        ad = true;
+                        drops.Add(flight);
+                        nuggets.RemoveAt(ix);
+                        collected -= 1;
+                        n -= 1;
+                    }
+                    else
+                    {
+                        gap = true;
+                    }
+                    ix -= 1;
+                    if (n <= 0) break;
+                }
+                count = ix + 1;
+                if (gap) ReplaceStack();
+                UpdateNuggetCounter();
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>The unit left the sell point or drop zone: a paced sale or drop ends at its next step.</summary>
+    public void StopSelling() => keepSelling = false;
+
+    private void FinishedSelling(string rvLocation, bool rateApp, bool ad)
+    {
+        if (collected == 0)
+        {
+            basket?.SetActive(false);
+            EmptyBasket();
+        }
+        keepSelling = false;
+        SaleFinished();
+        if (this is not PlayerController || !ad) return;
+        if (rateApp) World.level?.RateApp();
+        else RewardedAds.Interstitial(rvLocation, null);
+    }
+}
