@@ -2,9 +2,85 @@ namespace Delve.Game.Units;
 
 public partial class PlayerController
 {
-    /// <summary>One physics step: camera rig, pad steering or the elevator ride or standing, the dig countdown.</summary>
+    /// <summary>
+    /// One physics step, frozen or not: the camera rig, then the pad steering, the elevator ride or the
+    /// standing test, then the dig countdown and the boosts.
+    /// </summary>
     public override void Move(float deltaTime, Plane[]? planes)
     {
+        camFollower?.Follow();
+        playerUI?.Tick(deltaTime);
+        playerPopups?.Tick();
+        if (hasDestination) arrowPath?.Tick(deltaTime);
+
+        camFollower?.ShiftOffset(CameraOffset());
+
+        if (touch) Steer(deltaTime);
+        else if (elevatorReady) RideStep(deltaTime);
+        else Stand();
+
         Tick(deltaTime);
+        BoostStep(deltaTime);
     }
+
+    /// <summary>The camera offset for the unit's depth: the pit offset when frozen, else blended from the surface down to the tile's floor.</summary>
+    public Vector3 CameraOffset()
+    {
+        if (frozen) return followOffsetPit;
+        float depth = currentTile != null ? currentTile.depth : 0f;
+        float t = depth < 0 ? Mathf.Clamp01(trans.position.Y / depth) : 0f;
+        return followOffsetSurface + (followOffsetPit - followOffsetSurface) * t;
+    }
+
+    private void Steer(float deltaTime)
+    {
+        if (anchor.X == -1) anchor = screenPosition;
+        var d = screenPosition - anchor;
+        // Screen right is world +x and screen up world +z; a drag that has not moved keeps the last direction.
+        if (d != Vector2.Zero)
+        {
+            direction = Vector3.Normalize(new Vector3(d.X, 0, d.Y));
+            if (!walking) Walk();
+        }
+        Move(deltaTime, true);
+        if (onPitFloor && trans.position.Y > belowGround) onPitFloor = false;
+        ScooterStep();
+        if (hasDestination) TraceArrowPath();
+    }
+
+    // The camera pulls back by up to zoomDistance, easing over the first and last 60 units of the ride.
+    private void RideStep(float deltaTime)
+    {
+        ElevatorMove(deltaTime);
+        if (elevatorTime <= 0 || elevatorDistance <= 0) return;
+        float b = elevatorProgress / elevatorTime;
+        float c = elevatorZoomDist / elevatorDistance;
+        if (b >= 0.5f) b = 1 - b;
+        float factor = b < c ? EaseInOutQuad(b / c) : 1f;
+        camFollower?.Zoom(factor * zoomDistance);
+    }
+
+    private void Stand()
+    {
+        var p = trans.position;
+        if (!Physics.Raycast(p, -Vector3.UnitY, out groundHit, playerFallDistance, groundMask)) return;
+        float y = groundHit.point.Y;
+        if (y < p.Y)
+        {
+            trans.position = new Vector3(p.X, y, p.Z);
+            World.level?.PetsFall(y);
+        }
+        if (body != null) body.velocity = Vector3.Zero;
+    }
+
+    public static float EaseInOutQuad(float t) => t < 0.5f ? 2 * t * t : 1 - (2 - 2 * t) * (2 - 2 * t) / 2;
+
+    /// <summary>Shows or hides the scooter with the unit's ground; the boosts give it its body.</summary>
+    partial void ScooterStep();
+
+    /// <summary>Boost timers and the magnet offer countdown; the boosts give it its body.</summary>
+    partial void BoostStep(float deltaTime);
+
+    /// <summary>Redraws the guide arrow from the player; the onboarding sequence gives it its body.</summary>
+    partial void TraceArrowPath();
 }

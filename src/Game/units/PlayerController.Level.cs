@@ -1,0 +1,38 @@
+namespace Delve.Game.Units;
+
+public partial class PlayerController
+{
+    /// <summary>Capacity added by every live level-up.</summary>
+    public const int levelUpCapacity = 3;
+
+    /// <summary>A level-up while digging: the green message at the basket, the particles, the level-up display.</summary>
+    public void DirectLevelUp()
+    {
+        MainUI.current?.PopupMessage(BasketPosition(), "升级  ", Color.green, 0.5f);
+        particles?.Play();
+        EndLevelUp(true);
+    }
+
+    /// <summary>Completes a level-up; <paramref name="wnd"/> shows the level-up display, else only the level changes.</summary>
+    public void EndLevelUp(bool wnd)
+    {
+        level++;
+        levelProgress = 0;
+        levelUpBlocks = (int)((levelUpBlockIncrease + 1f) * levelUpBlocks);
+        int m = maxNuggets;
+        if (playerUI != null)
+        {
+            if (wnd)
+            {
+                playerUI.Disable();
+                playerUI.LevelUp(level + 1, m, m + levelUpCapacity);
+            }
+            else playerUI.UpdateLevel(level + 1);
+            playerUI.UpdateBalls(collected, m + levelUpCapacity);
+        }
+        maxNuggets = m + levelUpCapacity;
+    }
+
+    /// <summary>The player level, 0 for the first.</summary>
+    public int playerLevel => level;
+}

@@ -1,0 +1,115 @@
+namespace Delve.Game.Units;
+
+public partial class UnitController
+{
+    // Turn tween state: the blend runs from the forward before the step to the tested direction.
+    private Vector3 turnFrom, turnTo;
+    private Action<float>? turnUpdate;
+
+    /// <summary>
+    /// One steering step along <see cref="direction"/>, or one climbing step on a ladder. False when the
+    /// unit could not move; with <paramref name="retry"/> a blocked diagonal slides along a free axis,
+    /// the forward/back axis first.
+    /// </summary>
+    protected bool Move(float deltaTime, bool retry)
+    {
+        if (ladder != 0)
+        {
+            if (climb) ClimbStep(deltaTime);
+            return true;
+        }
+        if (IsWall(deltaTime, direction, out var delta, out _, out float y))
+        {
+            if (!retry) return false;
+            if (direction.X == 0 || direction.Z == 0) return false;
+            var axis = new Vector3(0, 0, direction.Z > 0 ? 1 : -1);
+            if (IsWall(deltaTime, axis, out delta, out _, out y))
+            {
+                axis = new Vector3(direction.X > 0 ? 1 : -1, 0, 0);
+                if (IsWall(deltaTime, axis, out delta, out _, out y)) return false;
+            }
+        }
+        StartTurn();
+        MoveBody(trans.position + delta, y);
+        if (!walking) Walk();
+        return true;
+    }
+
+    /// <summary>The climbing step on the rungs; the travel code gives it its body.</summary>
+    partial void ClimbStep(float deltaTime);
+
+    /// <summary>
+    /// Wall and ledge test of a step in <paramref name="dir"/>: blocked by any wall (layer 7) within
+    /// <see cref="detectorRadius"/> of the detector point, or by no ground (layers 6 and 7) within
+    /// <see cref="fallDistance"/> below it. A free step gives the ground height in <paramref name="y"/>.
+    /// </summary>
+    protected bool IsWall(float deltaTime, Vector3 dir, out Vector3 delta, out Vector3 point, out float y)
+    {
+        y = 0;
+        if (dir == Vector3.Zero)
+        {
+            delta = Vector3.Zero;
+            point = Vector3.Zero;
+            return true;
+        }
+        var baseTr = detectorBase ?? trans;
+        baseTr.rotation = Angles.LookRotation(dir, Vector3.UnitY);
+        delta = dir * (deltaTime * walkSpeed);
+        point = baseTr.TransformPoint(detectorPosition) + delta;
+        if (Physics.OverlapSphereNonAlloc(point, detectorRadius, overlapped, wallMask) > 0)
+        {
+            overlapped[0] = null!;
+            return true;
+        }
+        if (!Physics.Raycast(point, -Vector3.UnitY, out groundHit, fallDistance, groundMask)) return true;
+        y = groundHit.point.Y;
+        return false;
+    }
+
+    /// <summary>Moves the body to <paramref name="newpos"/>, dropping onto lower ground <paramref name="y"/> but never rising.</summary>
+    protected void MoveBody(Vector3 newpos, float y)
+    {
+        var p = new Vector3(newpos.X, MathF.Min(newpos.Y, y), newpos.Z);
+        if (body != null)
+        {
+            body.MovePosition(p);
+            body.velocity = Vector3.Zero;
+        }
+        else trans.position = p;
+    }
+
+    // The detector base already faces the new direction; the unit follows it over turnTime.
+    private void StartTurn()
+    {
+        var baseTr = detectorBase ?? trans;
+        turnFrom = trans.forward;
+        turnTo = baseTr.forward;
+        if (baseTr == trans) return;
+        turnUpdate ??= TurnUpdate;
+        Tween.Cancel(obj);
+        Tween.Value(obj, 0f, 1f, turnTime, turnUpdate);
+    }
+
+    private void TurnUpdate(float t)
+    {
+        var f = Vector3.Lerp(turnFrom, turnTo, Mathf.Clamp01(t));
+        if (f.LengthSquared() > 1e-8f)
+        {
+            // The detector base is a child: keep its world facing while the unit turns under it.
+            var baseTr = detectorBase;
+            var keep = baseTr != null ? baseTr.rotation : Quaternion.Identity;
+            trans.rotation = Angles.LookRotation(Vector3.Normalize(f), Vector3.UnitY);
+            if (baseTr != null) baseTr.rotation = keep;
+        }
+        AdjustCanvas();
+    }
+
+    /// <summary>Waits one frame, then puts the unit on the pit floor straight below it, if there is one.</summary>
+    protected System.Collections.IEnumerator Grounding()
+    {
+        yield return null;
+        var p = trans.position;
+        if (Physics.Raycast(p + Vector3.UnitY, -Vector3.UnitY, out var hit, float.PositiveInfinity, pitFloorMask))
+            trans.position = new Vector3(p.X, hit.point.Y, 0);
+    }
+}
