@@ -1,0 +1,93 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Delve.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Takes over what the game did to transforms since the last step.</summary>
+    private void PullPoses(float dt)
+    {
+        for (int i = 0; i < staticBodies.Count; i++)
+        {
+            var e = staticBodies[i];
+            var tr = e.transform;
+            if (tr.worldVersion == e.syncedVersion || e.body == null) continue;
+            // A moved static collider is rebuilt where it now stands: one body, its own shapes only.
+            e.syncedVersion = tr.worldVersion;
+            if (tr.position == (Vector3)e.body.Position && tr.rotation == (Quaternion)e.body.Orientation && tr.lossyScale == e.builtScale) continue;
+            Rebuild(e);
+        }
+        for (int i = 0; i < rigidBodies.Count; i++)
+        {
+            var e = rigidBodies[i];
+            var body = e.body!;
+            var rb = e.rigidbody!;
+            var tr = e.transform;
+            if (tr.worldVersion != e.syncedVersion)
+            {
+                e.syncedVersion = tr.worldVersion;
+                if (tr.lossyScale != e.builtScale) { Rebuild(e); body = e.body!; }
+                Vector3 p = tr.position;
+                Quaternion q = tr.rotation;
+                if (p != (Vector3)body.Position || q != (Quaternion)body.Orientation)
+                {
+                    body.Position = p;
+                    body.Orientation = q;
+                    body.SetActivationState(true);
+                    e.movedStep = stepIndex;
+                }
+            }
+            if (body.MotionType != MotionType.Kinematic) continue;
+            if (rb.hasMove)
+            {
+                body.Velocity = ((Vector3)rb.moveTarget - (Vector3)body.Position) / dt;
+                body.SetActivationState(true);
+            }
+            if (rb.hasTurn)
+            {
+                // The angular velocity that turns the current orientation into the target in one step.
+                Quaternion from = body.Orientation;
+                var delta = Quaternion.Normalize(rb.turnTarget * Quaternion.Inverse(from));
+                if (delta.W < 0) delta = -delta;
+                float sinHalf = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
+                var w = Vector3.Zero;
+                if (sinHalf > 1e-6f)
+                {
+                    float angle = 2f * MathF.Atan2(sinHalf, delta.W);
+                    w = new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt);
+                }
+                body.AngularVelocity = w;
+                body.SetActivationState(true);
+            }
+        }
+    }
+
+    /// <summary>Writes the simulated poses of moving bodies back to their transforms.</summary>
+    private void PushPoses()
+    {
+        for (int i = 0; i < rigidBodies.Count; i++)
+        {
+            var e = rigidBodies[i];
+            var body = e.body!;
+            var rb = e.rigidbody!;
+            if (body.MotionType == MotionType.Kinematic)
+            {
+                // A kinematic move lands exactly on its target and stops there.
+                if (rb.hasMove) { body.Position = rb.moveTarget; body.Velocity = rb.storedVelocity; rb.hasMove = false; }
+                if (rb.hasTurn) { body.Orientation = rb.turnTarget; body.AngularVelocity = rb.storedAngularVelocity; rb.hasTurn = false; }
+            }
+            if (!body.IsActive) continue;
+            var tr = e.transform;
+            Vector3 p = body.Position;
+            Quaternion q = body.Orientation;
+            if (p != tr.position || q != tr.rotation)
+            {
+                tr.SetPositionAndRotation(p, q);
+            }
+            e.syncedVersion = tr.worldVersion;
+            for (int c = 0; c < e.colliders.Count; c++) RefreshBox(e.colliders[c]);
+        }
+    }
+}
