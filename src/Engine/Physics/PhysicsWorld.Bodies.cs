@@ -150,6 +150,8 @@ public sealed partial class PhysicsWorld
             SetMass(body, rb, solidEnd);
             body.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
             body.AffectedByGravity = rb.useGravity;
+            body.EnableCcd = rb.continuousCollision && !rb.isKinematic;
+            rb.ApplyDamping();
             body.AllowedMotion = Rigidbody.MotionOf(rb.constraints);
             body.Velocity = rb.storedVelocity;
             body.AngularVelocity = rb.storedAngularVelocity;

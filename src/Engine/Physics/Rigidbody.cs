@@ -20,6 +20,9 @@ public sealed class Rigidbody : Component
     private Vector3 angularVelocityValue;
     private RigidbodyConstraints constraintsValue;
     private Vector3 inertiaValue = Vector3.One;
+    private bool ccdValue = true;
+    private float dragValue = 0.1f;
+    private float angularDragValue = 0.25f;
     internal bool inertiaSet;
     internal bool hasMove, hasTurn;
     internal Vector3 moveTarget;
@@ -71,6 +74,36 @@ public sealed class Rigidbody : Component
             live.AngularVelocity = value;
             live.SetActivationState(true);
         }
+    }
+
+    /// <summary>Linear drag per second: each step the velocity is divided by 1 + drag · dt (default 0.1, 0 keeps it).</summary>
+    public float drag
+    {
+        get => dragValue;
+        set { dragValue = MathF.Max(0f, value); ApplyDamping(); }
+    }
+
+    /// <summary>Angular drag per second, like <see cref="drag"/>; default 0.25; rolling spheres come to rest sooner with a larger value (nuggets: about 2).</summary>
+    public float angularDrag
+    {
+        get => angularDragValue;
+        set { angularDragValue = MathF.Max(0f, value); ApplyDamping(); }
+    }
+
+    internal void ApplyDamping()
+    {
+        if (live == null) return;
+        float dt = Time.fixedDeltaTime;
+        live.Damping = (Factor(dragValue, dt), Factor(angularDragValue, dt));
+    }
+
+    private static float Factor(float perSecond, float dt) => Math.Clamp(perSecond * dt / (1f + perSecond * dt), 0f, 1f);
+
+    /// <summary>Sweeps fast motion so that small, quick bodies (nuggets, fragments) never pass through thin walls. On by default.</summary>
+    public bool continuousCollision
+    {
+        get => ccdValue;
+        set { ccdValue = value; if (live != null) live.EnableCcd = value; }
     }
 
     public RigidbodyConstraints constraints
