@@ -5,5 +5,6 @@ public static partial class BenchRegistry
 {
     public static void RegisterAll()
     {
+        PhysicsBench.Register();
     }
 }
