@@ -37,7 +37,13 @@ public abstract class Collider : Component
     public Rigidbody? attachedRigidbody => GetComponentInParent<Rigidbody>();
 
     /// <summary>World-space bounds (valid after the last physics step or shape change; empty while out of the simulation).</summary>
-    public virtual Bounds bounds => entry == null ? new Bounds(transform.position, Vector3.Zero) : Bounds.FromMinMax(worldBox.Min, worldBox.Max);
+    public virtual Bounds bounds => Settled() == null ? new Bounds(transform.position, Vector3.Zero) : Bounds.FromMinMax(worldBox.Min, worldBox.Max);
+
+    private PhysicsBody? Settled()
+    {
+        PhysicsWorld.current?.Flush();
+        return entry;
+    }
 
     // ---- simulation state, owned by PhysicsWorld
     /// <summary>Order of registration in the world; pairs and deterministic ordering key on it.</summary>

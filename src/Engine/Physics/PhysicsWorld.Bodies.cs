@@ -53,7 +53,12 @@ public sealed partial class PhysicsWorld
             if (target != null) { Insert(target.colliders, c); MarkDirty(target); }
         }
         dirtyColliders.Clear();
-        for (int i = 0; i < dirtyBodies.Count; i++) Rebuild(dirtyBodies[i]);
+        for (int i = 0; i < dirtyBodies.Count; i++)
+        {
+            // A shape Jitter2 refuses must not take the query or the frame down with it.
+            try { Rebuild(dirtyBodies[i]); }
+            catch (Exception ex) { Debug.LogException(ex); }
+        }
         dirtyBodies.Clear();
     }
 

@@ -97,6 +97,8 @@ public sealed class Rigidbody : Component
         live.Damping = (Factor(dragValue, dt), Factor(angularDragValue, dt));
     }
 
+    private static float Inv(float x) => x > 1e-12f ? 1f / x : 0f;
+
     private static float Factor(float perSecond, float dt) => Math.Clamp(perSecond * dt / (1f + perSecond * dt), 0f, 1f);
 
     /// <summary>Sweeps fast motion so that small, quick bodies (nuggets, fragments) never pass through thin walls. On by default.</summary>
@@ -115,7 +117,12 @@ public sealed class Rigidbody : Component
     /// <summary>Diagonal inertia tensor in the body frame (kg·m²). Computed from the solid colliders until set.</summary>
     public Vector3 inertiaTensor
     {
-        get => inertiaValue;
+        get
+        {
+            if (inertiaSet || live == null) return inertiaValue;
+            var inv = live.InverseInertia;
+            return new Vector3(Inv(inv.M11), Inv(inv.M22), Inv(inv.M33));
+        }
         set { inertiaValue = value; inertiaSet = true; Changed(); }
     }
 

@@ -149,4 +149,22 @@ public sealed class DynamicsTests
         scene.Steps(1);
         Assert.True(rb.position.Y > 19.9f && rb.position.X == 10f, rb.position.ToString());
     }
+
+    [Fact]
+    public void BreakingABlockDropsTheSleepingNuggetOnItAndBringsItBackWhenReactivated()
+    {
+        var scene = Start();
+        Box("lower", new Vector3(0, -1.5f, 0), Vector3.One);
+        var upper = Box("upper", new Vector3(0, -0.5f, 0), Vector3.One);
+        var nugget = Ball("nugget", new Vector3(0, 0.3f, 0));
+        scene.Steps(150);
+        Assert.True(nugget.IsSleeping());
+        Assert.Equal(0.1f, nugget.position.Y, 1);
+        upper.gameObject.SetActive(false);
+        scene.Steps(60);
+        Assert.Equal(-0.9f, nugget.position.Y, 1);
+        upper.gameObject.SetActive(true);
+        Assert.True(Delve.Engine.Physics.Physics.Raycast(new Vector3(2, -0.5f, 0), -Vector3.UnitX, out var hit));
+        Assert.Same(upper, hit.collider);
+    }
 }
