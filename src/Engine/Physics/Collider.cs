@@ -58,6 +58,18 @@ public abstract class Collider : Component
     internal int simLayer;
     internal bool dirtyQueued;
     internal int queriedStep = -1;
+    /// <summary>True when this collider sits on a child of its Rigidbody's object; its local pose is watched.</summary>
+    internal bool onChild;
+    internal Vector3 builtLocalPosition, builtLocalScale;
+    internal Quaternion builtLocalRotation;
+
+    /// <summary>True when a collider on a child has been moved, turned or scaled relative to its parent since its body was built.</summary>
+    internal bool LocalPoseChanged()
+    {
+        if (!onChild) return false;
+        var t = transform;
+        return t.localPosition != builtLocalPosition || t.localRotation != builtLocalRotation || t.localScale != builtLocalScale;
+    }
 
     /// <summary>Builds the shapes in the body's frame: <paramref name="offset"/>/<paramref name="rotation"/> place this collider's transform in it.</summary>
     internal abstract void BuildShapes(List<RigidBodyShape> output, Vector3 offset, Quaternion rotation, Vector3 scale);

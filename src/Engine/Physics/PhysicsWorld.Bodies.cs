@@ -127,6 +127,10 @@ public sealed partial class PhysicsWorld
                 var ct = c.transform;
                 Vector3 offset = Vector3.Zero;
                 Quaternion turn = Quaternion.Identity;
+                c.onChild = ct != tr;
+                c.builtLocalPosition = ct.localPosition;
+                c.builtLocalRotation = ct.localRotation;
+                c.builtLocalScale = ct.localScale;
                 if (ct != tr)
                 {
                     offset = Vector3.Transform(ct.position - pos, inverse);

@@ -77,9 +77,16 @@ public sealed partial class PhysicsWorld
         JQuaternion oq = ob.Orientation, sq = sb.Orientation;
         JVector op = ob.Position, sp = sb.Position;
         var b = new InflatedSupport { shape = otherShape, margin = margin };
+        var near = otherShape.WorldBoundingBox;
+        var grow = new JVector(margin);
+        near.Min -= grow;
+        near.Max += grow;
         var shapes = self.shapes;
         for (int i = 0; i < shapes.Count; i++)
         {
+            // Boxes first: a mesh collider tests only the triangles near the other shape.
+            var box = shapes[i].WorldBoundingBox;
+            if (JBoundingBox.Disjoint(box, near)) continue;
             var a = new InflatedSupport { shape = shapes[i], margin = 0f };
             if (NarrowPhase.Overlap(a, b, sq, oq, sp, op)) return true;
         }

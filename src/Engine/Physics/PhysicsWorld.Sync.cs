@@ -25,6 +25,7 @@ public sealed partial class PhysicsWorld
             var body = e.body!;
             var rb = e.rigidbody!;
             var tr = e.transform;
+            if (ChildMoved(e)) { Rebuild(e); body = e.body!; }
             if (tr.worldVersion != e.syncedVersion)
             {
                 e.syncedVersion = tr.worldVersion;
@@ -89,5 +90,12 @@ public sealed partial class PhysicsWorld
             e.syncedVersion = tr.worldVersion;
             for (int c = 0; c < e.colliders.Count; c++) RefreshBox(e.colliders[c]);
         }
+    }
+
+    private static bool ChildMoved(PhysicsBody e)
+    {
+        var list = e.colliders;
+        for (int i = 0; i < list.Count; i++) if (list[i].LocalPoseChanged()) return true;
+        return false;
     }
 }

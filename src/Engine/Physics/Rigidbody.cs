@@ -157,8 +157,8 @@ public sealed class Rigidbody : Component
             ForceMode.Impulse => force,
             _ => force * massValue,
         };
-        b.ApplyImpulse(impulse);
         b.SetActivationState(true);
+        b.ApplyImpulse(impulse);
     }
 
     /// <summary>

@@ -72,6 +72,10 @@ public sealed class ContactTests
         Assert.Equal(1, unitLog.Count("TriggerEnter:nugget"));
         Assert.Equal(1, nuggetLog.Count("TriggerEnter:pickup"));
         Assert.Equal(1, nuggetLog.Count("TriggerExit:pickup"));
+        // Growing the pickup sphere on the walking unit reaches the nugget again.
+        pick.transform.localScale = new Vector3(4f);
+        scene.Steps(2);
+        Assert.Equal(2, pickLog.Count("TriggerEnter:nugget"));
         // The trigger is not solid: the nugget stayed where it was.
         Assert.True(MathF.Abs(nugget.position.Z - 3f) < 0.05f, nugget.position.ToString());
     }
