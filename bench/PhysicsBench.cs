@@ -27,18 +27,27 @@ public static class PhysicsBench
 
     private static int Run(string[] args)
     {
-        // Warm both paths up so the JIT is out of the figures, then measure each twice and keep the better.
+        // Warm both paths up so the JIT is out of the figures, then alternate the runs and keep each
+        // one's best times, so that load from other processes falls on both alike.
+        int rounds = args.Length > 0 && int.TryParse(args[0], out int n) ? Math.Max(1, n) : 5;
         Facade(60); Raw(60);
-        var f = Best(Facade(Steps), Facade(Steps));
-        var r = Best(Raw(Steps), Raw(Steps));
-        Console.WriteLine("physics pit: 200 static blocks, mesh walls, 300 nuggets, 500 steps of 0.02 s (single-threaded)");
+        var f = Facade(Steps);
+        var r = Raw(Steps);
+        for (int i = 1; i < rounds; i++)
+        {
+            f = Best(f, Facade(Steps));
+            r = Best(r, Raw(Steps));
+        }
+        Console.WriteLine($"physics pit: 200 static blocks, mesh walls, 300 nuggets, 500 steps of 0.02 s (single-threaded, best of {rounds}; bytes: worst)");
         Print("facade", f);
         Print("raw Jitter2", r);
         Console.WriteLine($"overhead: {f.msPerStep / r.msPerStep:F2}x all steps, {f.steadyMsPerStep / r.steadyMsPerStep:F2}x steady state (target <= 1.3x, 0 B/step)");
         return 0;
     }
 
-    private static Result Best(Result a, Result b) => a.msPerStep <= b.msPerStep ? a : b;
+    private static Result Best(Result a, Result b) => new(
+        Math.Min(a.msPerStep, b.msPerStep), Math.Min(a.steadyMsPerStep, b.steadyMsPerStep),
+        Math.Max(a.steadyBytesPerStep, b.steadyBytesPerStep), Math.Min(a.sleeping, b.sleeping));
 
     private static void Print(string name, Result r) =>
         Console.WriteLine($"{name,-12} {r.msPerStep:F3} ms/step all, {r.steadyMsPerStep:F3} ms/step steady (steps {SteadyFrom}-{Steps}), {r.steadyBytesPerStep:F1} B/step steady, {r.sleeping}/{Nuggets} asleep at the end");

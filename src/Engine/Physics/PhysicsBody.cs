@@ -22,9 +22,21 @@ internal sealed class PhysicsBody
     /// <summary>The step in which the game last teleported the body (its contacts are looked at again).</summary>
     public int movedStep = -1;
 
-    public PhysicsBody(Rigidbody rb) => rigidbody = rb;
-    public PhysicsBody(Collider c) => staticCollider = c;
+    /// <summary>Colliders on child objects (their local pose is watched each step).</summary>
+    public int childColliders;
 
-    public Core.Transform transform => rigidbody != null ? rigidbody.transform : staticCollider!.transform;
+    public PhysicsBody(Rigidbody rb)
+    {
+        rigidbody = rb;
+        transform = rb.transform;
+    }
+
+    public PhysicsBody(Collider c)
+    {
+        staticCollider = c;
+        transform = c.transform;
+    }
+
+    public readonly Core.Transform transform;
     public bool isStatic => rigidbody == null;
 }

@@ -113,6 +113,7 @@ public sealed partial class PhysicsWorld
         e.movedStep = stepIndex;
 
         var inverse = Quaternion.Inverse(rot);
+        e.childColliders = 0;
         float friction = 0f, bounce = 0f;
         shapeBuffer.Clear();
         int solidEnd = 0;
@@ -128,6 +129,7 @@ public sealed partial class PhysicsWorld
                 Vector3 offset = Vector3.Zero;
                 Quaternion turn = Quaternion.Identity;
                 c.onChild = ct != tr;
+                if (c.onChild) e.childColliders++;
                 c.builtLocalPosition = ct.localPosition;
                 c.builtLocalRotation = ct.localRotation;
                 c.builtLocalScale = ct.localScale;

@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
             var body = e.body!;
             var rb = e.rigidbody!;
             var tr = e.transform;
-            if (ChildMoved(e)) { Rebuild(e); body = e.body!; }
+            if (e.childColliders > 0 && ChildMoved(e)) { Rebuild(e); body = e.body!; }
             if (tr.worldVersion != e.syncedVersion)
             {
                 e.syncedVersion = tr.worldVersion;
