@@ -42,7 +42,25 @@ public static class PhysicsBench
         Print("facade", f);
         Print("raw Jitter2", r);
         Console.WriteLine($"overhead: {f.msPerStep / r.msPerStep:F2}x all steps, {f.steadyMsPerStep / r.steadyMsPerStep:F2}x steady state (target <= 1.3x, 0 B/step)");
+        var d = Facade(Steps, deterministic: true);
+        ulong first = lastChecksum;
+        Facade(Steps, deterministic: true);
+        Console.WriteLine($"deterministic facade: {d.msPerStep:F3} ms/step all, checksum {first:X16} (again in this process: {(lastChecksum == first ? "same" : "DIFFERENT")}; compare across runs)");
         return 0;
+    }
+
+    private static ulong lastChecksum;
+
+    /// <summary>FNV-1a over the bits of every nugget's position: equal in two processes when the run repeats exactly.</summary>
+    private static ulong Checksum(Rigidbody[] nuggets)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (var n in nuggets)
+        {
+            var p = n.position;
+            foreach (float f in new[] { p.X, p.Y, p.Z }) { h ^= BitConverter.SingleToUInt32Bits(f); h *= 1099511628211UL; }
+        }
+        return h;
     }
 
     private static Result Best(Result a, Result b) => new(
@@ -83,11 +101,11 @@ public static class PhysicsBench
         protected override void OnTriggerEnter(Collider other) => count++;
     }
 
-    private static Result Facade(int steps)
+    private static Result Facade(int steps, bool deterministic = false)
     {
         var scene = Scene.Reset();
         LayerMatrix.Reset();
-        var world = PhysicsWorld.Attach(scene);
+        var world = PhysicsWorld.Attach(scene, deterministic);
         for (int layer = 0; layer < 2; layer++)
             for (int x = 0; x < 10; x++)
                 for (int z = 0; z < 10; z++)
@@ -120,6 +138,7 @@ public static class PhysicsBench
         var result = Measure(steps, () => scene.RunFrame(Dt), out double steadyBytes);
         int asleep = 0;
         foreach (var n in nuggets) if (n.IsSleeping()) asleep++;
+        lastChecksum = Checksum(nuggets);
         world.Dispose();
         return result with { steadyBytesPerStep = steadyBytes, sleeping = asleep };
     }
