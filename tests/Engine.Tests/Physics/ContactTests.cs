@@ -163,4 +163,30 @@ public sealed class ContactTests
         Assert.Empty(zoneLog.log);
         Assert.True(ball.position.Y < -1f, ball.position.ToString());
     }
+
+    private sealed class Counter : Behaviour
+    {
+        public int stays;
+        protected internal override void OnCollisionStay(Collision c) => stays++;
+        protected internal override void OnTriggerStay(Collider other) => stays++;
+    }
+
+    [Fact]
+    public void SteadyContactsAllocateNothing()
+    {
+        var scene = Start();
+        for (int i = 0; i < 5; i++) Box("block", new Vector3(i - 2, 0.5f, 0.7f), Vector3.One).gameObject.AddComponent<Counter>();
+        Box("zone", Vector3.Zero, new Vector3(6, 6, 6), trigger: true);
+        var unit = Unit("unit", Vector3.Zero);
+        var counter = unit.gameObject.AddComponent<Counter>();
+        var world = PhysicsWorld.current!;
+        // Walk up to the blocks, then lean on them; the first enters and pair slots are made on the way.
+        for (int i = 0; i < 120; i++) { unit.MovePosition(new Vector3(MathF.Min(0.5f, 0.01f * i), 0, 0)); world.Step(0.02f); }
+        int before = counter.stays;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) { unit.MovePosition(new Vector3(0.5f, 0, 0)); world.Step(0.02f); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        // The unit touches two blocks and stands in the zone every step.
+        Assert.Equal(50 * 3, counter.stays - before);
+    }
 }
