@@ -14,10 +14,22 @@ public sealed partial class PhysicsWorld
             var e = staticBodies[i];
             var tr = e.transform;
             if (tr.worldVersion == e.syncedVersion || e.body == null) continue;
-            // A moved static collider is rebuilt where it now stands: one body, its own shapes only.
             e.syncedVersion = tr.worldVersion;
-            if (tr.position == (Vector3)e.body.Position && tr.rotation == (Quaternion)e.body.Orientation && tr.lossyScale == e.builtScale) continue;
-            Rebuild(e);
+            Vector3 p = tr.position;
+            Quaternion q = tr.rotation;
+            if (p == (Vector3)e.body.Position && q == (Quaternion)e.body.Orientation && tr.lossyScale == e.builtScale) continue;
+            // A rescaled static collider gets new shapes; a moved one is carried (Jitter2 refits its tree boxes at once).
+            if (tr.lossyScale != e.builtScale) { Rebuild(e); continue; }
+            e.body.Position = p;
+            e.body.Orientation = q;
+            for (int c = 0; c < e.colliders.Count; c++)
+            {
+                RefreshBox(e.colliders[c]);
+                // Sleeping bodies in the way would not notice it.
+                var sink = new TreeSink { world = this, wakeQuery = true };
+                world.DynamicTree.Query(ref sink, e.colliders[c].worldBox);
+            }
+            movedStatics.Add(e);
         }
         for (int i = 0; i < rigidBodies.Count; i++)
         {
@@ -90,6 +102,12 @@ public sealed partial class PhysicsWorld
             e.syncedVersion = tr.worldVersion;
             for (int c = 0; c < e.colliders.Count; c++) RefreshBox(e.colliders[c]);
         }
+    }
+
+    internal static void Wake(Jitter2.Collision.IDynamicTreeProxy proxy)
+    {
+        if (proxy is Jitter2.Collision.Shapes.RigidBodyShape s && s.RigidBody is { } b && b.MotionType == MotionType.Dynamic && !b.IsActive)
+            b.SetActivationState(true);
     }
 
     private static bool ChildMoved(PhysicsBody e)

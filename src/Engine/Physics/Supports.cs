@@ -39,11 +39,12 @@ internal struct TreeSink : Jitter2.DataStructures.ISink<IDynamicTreeProxy>
 {
     public PhysicsWorld world;
     public Collider? self;
-    public bool overlapQuery;
+    public bool overlapQuery, wakeQuery;
 
     public readonly void Add(in IDynamicTreeProxy proxy)
     {
-        if (overlapQuery) world.VisitOverlap(proxy);
+        if (wakeQuery) PhysicsWorld.Wake(proxy);
+        else if (overlapQuery) world.VisitOverlap(proxy);
         else world.VisitPair(self!, proxy);
     }
 }

@@ -151,7 +151,7 @@ public sealed class DynamicsTests
     }
 
     [Fact]
-    public void BreakingABlockDropsTheSleepingNuggetOnItAndBringsItBackWhenReactivated()
+    public void BreakingABlockDropsTheSleepingNuggetOnItAndAMovedBlockWakesIt()
     {
         var scene = Start();
         Box("lower", new Vector3(0, -1.5f, 0), Vector3.One);
@@ -161,10 +161,17 @@ public sealed class DynamicsTests
         Assert.True(nugget.IsSleeping());
         Assert.Equal(0.1f, nugget.position.Y, 1);
         upper.gameObject.SetActive(false);
-        scene.Steps(60);
+        scene.Steps(150);
         Assert.Equal(-0.9f, nugget.position.Y, 1);
+        Assert.True(nugget.IsSleeping());
+        // Back, somewhere else.
+        upper.transform.position = new Vector3(3, -0.5f, 0);
         upper.gameObject.SetActive(true);
-        Assert.True(Delve.Engine.Physics.Physics.Raycast(new Vector3(2, -0.5f, 0), -Vector3.UnitX, out var hit));
+        Assert.True(Delve.Engine.Physics.Physics.Raycast(new Vector3(5, -0.5f, 0), -Vector3.UnitX, out var hit));
         Assert.Same(upper, hit.collider);
+        // Slid in under the sleeping nugget, the block wakes it and lifts it.
+        upper.transform.position = new Vector3(0, -1.4f, 0);
+        scene.Steps(30);
+        Assert.True(nugget.position.Y > -0.85f, nugget.position.ToString());
     }
 }

@@ -59,6 +59,10 @@ public sealed class QueryTests
         scene.Steps(1);
         Assert.True(P.Raycast(Vector3.Zero, Vector3.UnitZ, out var moved));
         Assert.Equal(7.5f, moved.distance, 3);
+        box.transform.localScale = new Vector3(1, 1, 3);
+        scene.Steps(1);
+        Assert.True(P.Raycast(Vector3.Zero, Vector3.UnitZ, out var scaled));
+        Assert.Equal(6.5f, scaled.distance, 3);
         box.gameObject.SetActive(false);
         Assert.False(P.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
         box.gameObject.SetActive(true);
