@@ -103,10 +103,15 @@ public sealed class DynamicsTests
         var side = Ball("side", new Vector3(0, 0, -2));
         var far = Ball("far", new Vector3(5, 0, 0));
         var kinematic = Ball("kinematic", new Vector3(-1, 0, 0), kinematic: true);
-        foreach (var b in new[] { near, side, far }) b.useGravity = false;
+        var heavy = Ball("heavy", new Vector3(0, 1, 0));
+        heavy.mass = 4f;
+        foreach (var b in new[] { near, side, far, heavy }) b.useGravity = false;
         scene.Steps(1);
-        foreach (var b in new[] { near, side, far, kinematic }) b.AddExplosionForce(500f, Vector3.Zero, 3f);
+        foreach (var b in new[] { near, side, far, kinematic, heavy }) b.AddExplosionForce(500f, Vector3.Zero, 3f);
         scene.Steps(1);
+        // 500 N for one 0.02 s step at 2/3 strength on 1 kg: 6.67 m/s; four times the mass, a quarter of it.
+        Assert.Equal(500f * 0.02f * (2f / 3f), near.velocity.X, 1);
+        Assert.Equal(near.velocity.X / 4f, heavy.velocity.Y, 1);
         Assert.True(near.velocity.X > 1f && MathF.Abs(near.velocity.Y) < 1e-3f, near.velocity.ToString());
         Assert.True(side.velocity.Z < 0f && side.velocity.Z > near.velocity.X * -1f, side.velocity.ToString());
         Assert.Equal(Vector3.Zero, far.velocity);
