@@ -206,7 +206,9 @@ public static class PhysicsBench
             if (inSteady)
             {
                 steady.Stop();
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                long got = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (got > 0 && Environment.GetEnvironmentVariable("DELVE_BENCH_TRACE") == "1") Console.WriteLine($"  step {i}: {got} B");
+                bytes += got;
                 steadySteps++;
             }
         }

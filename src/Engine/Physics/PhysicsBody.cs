@@ -19,8 +19,6 @@ internal sealed class PhysicsBody
     public bool dirty;
     /// <summary>Index in the world's list of Rigidbody or static bodies, -1 when not listed.</summary>
     public int listIndex = -1;
-    /// <summary>The step in which the game last teleported the body (its contacts are looked at again).</summary>
-    public int movedStep = -1;
 
     /// <summary>Colliders on child objects (their local pose is watched each step).</summary>
     public int childColliders;

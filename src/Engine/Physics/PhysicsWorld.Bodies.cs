@@ -110,7 +110,6 @@ public sealed partial class PhysicsWorld
         body.Orientation = rot;
         e.builtScale = tr.lossyScale;
         e.syncedVersion = tr.worldVersion;
-        e.movedStep = stepIndex;
 
         var inverse = Quaternion.Inverse(rot);
         e.childColliders = 0;

@@ -26,11 +26,11 @@ public sealed partial class PhysicsWorld
 
     private void UpdateContacts()
     {
-        int last = stepIndex - 1;
-        for (int i = 0; i < rigidBodies.Count; i++)
+        // Bodies the game moved were woken, so the awake ones are all that can have new neighbours.
+        var active = world.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++)
         {
-            var e = rigidBodies[i];
-            if (!e.body!.IsActive && e.movedStep < last) continue;
+            if (active[i].Tag is not PhysicsBody e || e.isStatic) continue;
             for (int c = 0; c < e.colliders.Count; c++) Query(e.colliders[c]);
         }
         for (int i = 0; i < movedStatics.Count; i++)

@@ -49,10 +49,10 @@ public sealed partial class PhysicsWorld
                     body.Position = p;
                     body.Orientation = q;
                     body.SetActivationState(true);
-                    e.movedStep = stepIndex;
-                }
+                            }
             }
-            if (body.MotionType != MotionType.Kinematic) continue;
+            if (body.MotionType != MotionType.Kinematic || !(rb.hasMove || rb.hasTurn)) continue;
+            movingKinematics.Add(e);
             if (rb.hasMove)
             {
                 body.Velocity = ((Vector3)rb.moveTarget - (Vector3)body.Position) / dt;
@@ -80,25 +80,26 @@ public sealed partial class PhysicsWorld
     /// <summary>Writes the simulated poses of moving bodies back to their transforms.</summary>
     private void PushPoses()
     {
-        for (int i = 0; i < rigidBodies.Count; i++)
+        for (int i = 0; i < movingKinematics.Count; i++)
         {
-            var e = rigidBodies[i];
-            var body = e.body!;
-            var rb = e.rigidbody!;
-            if (body.MotionType == MotionType.Kinematic)
-            {
-                // A kinematic move lands exactly on its target and stops there.
-                if (rb.hasMove) { body.Position = rb.moveTarget; body.Velocity = rb.storedVelocity; rb.hasMove = false; }
-                if (rb.hasTurn) { body.Orientation = rb.turnTarget; body.AngularVelocity = rb.storedAngularVelocity; rb.hasTurn = false; }
-            }
-            if (!body.IsActive) continue;
+            // A kinematic move lands exactly on its target and stops there.
+            var rb = movingKinematics[i].rigidbody!;
+            var body = movingKinematics[i].body;
+            if (body != null && rb.hasMove) { body.Position = rb.moveTarget; body.Velocity = rb.storedVelocity; }
+            if (body != null && rb.hasTurn) { body.Orientation = rb.turnTarget; body.AngularVelocity = rb.storedAngularVelocity; }
+            rb.hasMove = rb.hasTurn = false;
+        }
+        movingKinematics.Clear();
+        // Only awake bodies moved; Jitter2 keeps them at the front of its body list.
+        var active = world.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++)
+        {
+            if (active[i].Tag is not PhysicsBody e || e.isStatic) continue;
+            var body = active[i];
             var tr = e.transform;
             Vector3 p = body.Position;
             Quaternion q = body.Orientation;
-            if (p != tr.position || q != tr.rotation)
-            {
-                tr.SetPositionAndRotation(p, q);
-            }
+            if (p != tr.position || q != tr.rotation) tr.SetPositionAndRotation(p, q);
             e.syncedVersion = tr.worldVersion;
             for (int c = 0; c < e.colliders.Count; c++) RefreshBox(e.colliders[c]);
         }

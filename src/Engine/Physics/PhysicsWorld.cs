@@ -31,6 +31,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly List<PhysicsBody> dirtyBodies = new(64);
     private readonly List<PhysicsBody> rigidBodies = new(256);
     private readonly List<PhysicsBody> staticBodies = new(1024);
+    private readonly List<PhysicsBody> movingKinematics = new(16);
     private readonly List<Jitter2.Collision.Shapes.RigidBodyShape> shapeBuffer = new(64);
     private readonly List<Collider> colliderBuffer = new(16);
     private int nextColliderId = 1;
