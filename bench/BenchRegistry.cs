@@ -6,5 +6,6 @@ public static partial class BenchRegistry
     public static void RegisterAll()
     {
         Program.Register("runtime", RuntimeBench.Run);
+        PhysicsBench.Register();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Delve.Engine.Physics;
 
@@ -11,4 +12,12 @@ public sealed class BoxCollider : Collider
     public Vector3 center { get => centerValue; set { centerValue = value; ShapeChanged(); } }
     /// <summary>Full extents, metres before scale.</summary>
     public Vector3 size { get => sizeValue; set { sizeValue = value; ShapeChanged(); } }
+
+    internal override void BuildShapes(List<RigidBodyShape> output, Vector3 offset, Quaternion rotation, Vector3 scale)
+    {
+        var s = Vector3.Max(Vector3.Abs(sizeValue * scale), new Vector3(1e-3f));
+        var at = offset + Vector3.Transform(centerValue * scale, rotation);
+        var box = new BoxPart(this, s);
+        output.Add(Place(box, at, rotation));
+    }
 }

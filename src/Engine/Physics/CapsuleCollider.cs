@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Delve.Engine.Physics;
 
@@ -13,4 +14,14 @@ public sealed class CapsuleCollider : Collider
     public float radius { get => radiusValue; set { radiusValue = value; ShapeChanged(); } }
     /// <summary>Total height including both hemispherical caps.</summary>
     public float height { get => heightValue; set { heightValue = value; ShapeChanged(); } }
+
+    internal override void BuildShapes(List<RigidBodyShape> output, Vector3 offset, Quaternion rotation, Vector3 scale)
+    {
+        var a = Vector3.Abs(scale);
+        float r = MathF.Max(1e-3f, MathF.Abs(radiusValue) * MathF.Max(a.X, a.Z));
+        // Jitter's length is the cylinder between the caps only.
+        float length = MathF.Max(0f, MathF.Abs(heightValue) * a.Y - 2f * r);
+        var at = offset + Vector3.Transform(centerValue * scale, rotation);
+        output.Add(Place(new CapsulePart(this, r, length), at, rotation));
+    }
 }

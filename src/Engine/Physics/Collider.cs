@@ -1,5 +1,7 @@
 using System.Numerics;
 using Delve.Engine.Core;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Delve.Engine.Physics;
 
@@ -8,6 +10,8 @@ public abstract class Collider : Component
 {
     private bool enabledValue = true;
     private bool isTriggerValue;
+    private float frictionValue = 0.5f;
+    private float bouncinessValue;
 
     /// <summary>A trigger reports overlaps (OnTrigger*) and is never solid nor hit by ray casts.</summary>
     public bool isTrigger
@@ -23,11 +27,65 @@ public abstract class Collider : Component
         set { if (enabledValue == value) return; enabledValue = value; ShapeChanged(); }
     }
 
+    /// <summary>Sliding friction 0..1; a body takes the largest of its colliders, a contact the larger of the two bodies.</summary>
+    public float friction { get => frictionValue; set { frictionValue = Math.Clamp(value, 0f, 1f); ShapeChanged(); } }
+
+    /// <summary>Restitution 0 (no bounce) .. 1; combined like <see cref="friction"/>.</summary>
+    public float bounciness { get => bouncinessValue; set { bouncinessValue = Math.Clamp(value, 0f, 1f); ShapeChanged(); } }
+
     /// <summary>The body this collider belongs to: the nearest Rigidbody on this object or a parent.</summary>
     public Rigidbody? attachedRigidbody => GetComponentInParent<Rigidbody>();
 
-    /// <summary>World-space bounds (valid after the last physics step or shape change).</summary>
-    public virtual Bounds bounds => new(transform.position, Vector3.Zero);
+    /// <summary>World-space bounds (valid after the last physics step or shape change; empty while out of the simulation).</summary>
+    public virtual Bounds bounds => Settled() == null ? new Bounds(transform.position, Vector3.Zero) : Bounds.FromMinMax(worldBox.Min, worldBox.Max);
+
+    private PhysicsBody? Settled()
+    {
+        PhysicsWorld.current?.Flush();
+        return entry;
+    }
+
+    // ---- simulation state, owned by PhysicsWorld
+    /// <summary>Order of registration in the world; pairs and deterministic ordering key on it.</summary>
+    internal int physicsId;
+    /// <summary>The simulated body this collider's shapes are on, or null while it is out of the simulation.</summary>
+    internal PhysicsBody? entry;
+    /// <summary>The body used while the collider has no Rigidbody (created on first need).</summary>
+    internal PhysicsBody? staticEntry;
+    internal readonly List<RigidBodyShape> shapes = new(1);
+    internal JBoundingBox worldBox;
+    /// <summary>Layer as of the last rebuild; read by the broad-phase filter.</summary>
+    internal int simLayer;
+    internal bool dirtyQueued;
+    internal int queriedStep = -1;
+    /// <summary>True when this collider sits on a child of its Rigidbody's object; its local pose is watched.</summary>
+    internal bool onChild;
+    internal Vector3 builtLocalPosition, builtLocalScale;
+    internal Quaternion builtLocalRotation;
+
+    /// <summary>True when a collider on a child has been moved, turned or scaled relative to its parent since its body was built.</summary>
+    internal bool LocalPoseChanged()
+    {
+        if (!onChild) return false;
+        var t = transform;
+        return t.localPosition != builtLocalPosition || t.localRotation != builtLocalRotation || t.localScale != builtLocalScale;
+    }
+
+    /// <summary>Builds the shapes in the body's frame: <paramref name="offset"/>/<paramref name="rotation"/> place this collider's transform in it.</summary>
+    internal abstract void BuildShapes(List<RigidBodyShape> output, Vector3 offset, Quaternion rotation, Vector3 scale);
+
+    /// <summary>False when the collider has nothing to simulate (a mesh collider without a mesh).</summary>
+    internal virtual bool hasShape => true;
+
+    /// <summary>Wraps a shape when it does not sit at the body's origin.</summary>
+    internal RigidBodyShape Place(RigidBodyShape inner, Vector3 offset, Quaternion rotation)
+    {
+        if (offset == Vector3.Zero && rotation == Quaternion.Identity)
+            return inner;
+        var m = JMatrix.CreateFromQuaternion(rotation);
+        JVector t = offset;
+        return new PlacedShape(this, inner, t, m);
+    }
 
     /// <summary>Called whenever size, centre, trigger flag or enabled change; the physics world rebuilds the shape.</summary>
     protected void ShapeChanged() => PhysicsWorld.current?.ColliderChanged(this);

@@ -17,15 +17,3 @@ public sealed class Collision
     public Vector3 normal { get; internal set; }
     public Vector3 relativeVelocity { get; internal set; }
 }
-
-/// <summary>A ray-cast result.</summary>
-public struct RaycastHit
-{
-    public Vector3 point;
-    public Vector3 normal;
-    /// <summary>Metres from the ray's origin.</summary>
-    public float distance;
-    public Collider collider;
-    public readonly Transform transform => collider.transform;
-    public readonly Rigidbody? rigidbody => collider.attachedRigidbody;
-}

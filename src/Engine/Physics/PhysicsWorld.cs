@@ -1,46 +1,106 @@
 using System.Numerics;
 using Delve.Engine.Core;
+using Jitter2;
 
 namespace Delve.Engine.Physics;
 
 /// <summary>
 /// The simulation behind the colliders and bodies of the active scene. Attach one with
-/// <see cref="Attach"/>; it runs as the scene's fixed-step system.
+/// <see cref="Attach"/>; it runs as the scene's fixed-step system. Each step: pending collider and
+/// body changes are applied, poses the game set are taken over (teleports, MovePosition), Jitter2
+/// steps, dynamic poses are written back to the transforms, then contact callbacks are delivered.
 /// </summary>
-public sealed class PhysicsWorld : IFixedStepSystem
+public sealed partial class PhysicsWorld : IFixedStepSystem
 {
     /// <summary>The world of the active scene, or null when none is attached.</summary>
     public static PhysicsWorld? current { get; private set; }
 
-    /// <summary>Creates a world for the scene and makes it current.</summary>
+    /// <summary>Creates a world for the scene and makes it current; colliders already in the scene join it.</summary>
     public static PhysicsWorld Attach(Scene scene, bool deterministic = false)
     {
+        scene.physics?.Dispose();
         var w = new PhysicsWorld(deterministic);
         scene.physics = w;
         current = w;
+        w.AdoptScene(scene);
         return w;
     }
 
-    private PhysicsWorld(bool deterministic) => this.deterministic = deterministic;
+    private readonly World world;
+    private readonly List<Collider> dirtyColliders = new(64);
+    private readonly List<PhysicsBody> dirtyBodies = new(64);
+    private readonly List<PhysicsBody> rigidBodies = new(256);
+    private readonly List<PhysicsBody> staticBodies = new(1024);
+    private readonly List<PhysicsBody> movingKinematics = new(16);
+    private readonly List<Jitter2.Collision.Shapes.RigidBodyShape> shapeBuffer = new(64);
+    private readonly List<Collider> colliderBuffer = new(16);
+    private int nextColliderId = 1;
+    private int stepIndex;
+    private float lastDt = 0.02f;
 
-    public bool deterministic { get; }
-
-    public void Step(float dt) { }
-
-    internal void ColliderChanged(Collider c) { }
-    internal void ColliderRemoved(Collider c) { }
-    internal void LayerMatrixChanged() { }
-
-    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
+    private PhysicsWorld(bool deterministic)
     {
-        hit = default;
-        return false;
+        this.deterministic = deterministic;
+        world = new World();
+        world.SolveMode = deterministic ? SolveMode.Deterministic : SolveMode.Regular;
+        world.BroadPhaseFilter = new PairFilter();
+        world.Gravity = Physics.gravity;
+        InitQueries();
     }
 
-    internal int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask) => 0;
+    /// <summary>Same scene and inputs give the same poses on every run and in every process (slower solver).</summary>
+    public bool deterministic { get; }
+
+    /// <summary>Fixed steps run so far.</summary>
+    public int stepCount => stepIndex;
+
+    /// <summary>The Jitter2 world, for diagnostics and benchmarks.</summary>
+    internal World jitter => world;
+
+    public void Step(float dt)
+    {
+        if (dt <= 0f) return;
+        lastDt = dt;
+        Flush();
+        world.Gravity = Physics.gravity;
+        PullPoses(dt);
+        world.Step(dt, false);
+        PushPoses();
+        stepIndex++;
+        UpdateContacts();
+        DeliverContacts();
+    }
+
+    private void AdoptScene(Scene scene)
+    {
+        var objects = scene.allObjects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var comps = objects[i].GetAllComponents();
+            for (int c = 0; c < comps.Count; c++)
+            {
+                if (comps[c] is Collider col) ColliderChanged(col);
+                else if (comps[c] is Rigidbody rb) RigidbodyChanged(rb);
+            }
+        }
+    }
+
+    internal void LayerMatrixChanged()
+    {
+        for (int i = 0; i < rigidBodies.Count; i++) Refilter(rigidBodies[i]);
+        for (int i = 0; i < staticBodies.Count; i++) Refilter(staticBodies[i]);
+    }
+
+    private static void Refilter(PhysicsBody e)
+    {
+        if (e.body == null) return;
+        e.body.ClearContactCache();
+        if (!e.isStatic) e.body.SetActivationState(true);
+    }
 
     public void Dispose()
     {
         if (current == this) current = null;
+        if (!world.IsDisposed) world.Dispose();
     }
 }

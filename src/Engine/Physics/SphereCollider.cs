@@ -1,7 +1,9 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Delve.Engine.Physics;
 
+/// <summary>A sphere; its radius scales with the largest axis of the object's world scale.</summary>
 public sealed class SphereCollider : Collider
 {
     private Vector3 centerValue;
@@ -9,4 +11,12 @@ public sealed class SphereCollider : Collider
 
     public Vector3 center { get => centerValue; set { centerValue = value; ShapeChanged(); } }
     public float radius { get => radiusValue; set { radiusValue = value; ShapeChanged(); } }
+
+    internal override void BuildShapes(List<RigidBodyShape> output, Vector3 offset, Quaternion rotation, Vector3 scale)
+    {
+        var a = Vector3.Abs(scale);
+        float r = MathF.Max(1e-3f, MathF.Abs(radiusValue) * MathF.Max(a.X, MathF.Max(a.Y, a.Z)));
+        var at = offset + Vector3.Transform(centerValue * scale, rotation);
+        output.Add(Place(new SpherePart(this, r), at, rotation));
+    }
 }

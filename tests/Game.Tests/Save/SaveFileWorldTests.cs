@@ -65,6 +65,25 @@ public sealed class SaveFileWorldTests
     }
 
     [Fact]
+    public void ABoughtTileAndAPartPaymentOnTheNextComeBack()
+    {
+        using var w = new SaveWorld();
+        w.Start();
+        var bought = Level.tiles[1];
+        bought.Pay(bought.cost);
+        bought.Unlock(bought.cost);
+        Assert.Equal(3, Level.tileCount);
+        Level.tiles[2].Pay(11);
+        DataManager.Save();
+
+        w.Start();
+        Assert.Empty(w.RecoveryFolders());
+        Assert.Equal(new[] { 1, 2, 3 }, Level.tiles.Select(t => t.id));
+        Assert.Equal(Level.tiles[1].cost, Level.tiles[1].payed);
+        Assert.Equal(11, Level.tiles[2].payed);
+    }
+
+    [Fact]
     public void MicrosoftsDecoderReadsTheWholeFileInTheRecordSequence()
     {
         using var w = new SaveWorld();

@@ -1,0 +1,37 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Delve.Engine.Physics;
+
+/// <summary>A Jitter shape that knows the collider it was built for (the broad phase, queries and contacts read it).</summary>
+internal interface IColliderShape
+{
+    Collider collider { get; }
+}
+
+internal sealed class BoxPart(Collider owner, JVector size) : BoxShape(size), IColliderShape
+{
+    public Collider collider => owner;
+}
+
+internal sealed class SpherePart(Collider owner, float radius) : SphereShape(radius), IColliderShape
+{
+    public Collider collider => owner;
+}
+
+internal sealed class CapsulePart(Collider owner, float radius, float length) : CapsuleShape(radius, length), IColliderShape
+{
+    public Collider collider => owner;
+}
+
+internal sealed class TrianglePart(Collider owner, TriangleMesh mesh, int index) : TriangleShape(mesh, index), IColliderShape
+{
+    public Collider collider => owner;
+}
+
+/// <summary>A shape moved and turned away from its body's origin (a collider centre, or a child collider of a Rigidbody).</summary>
+internal sealed class PlacedShape(Collider owner, RigidBodyShape inner, JVector translation, JMatrix rotation)
+    : TransformedShape(inner, translation, rotation), IColliderShape
+{
+    public Collider collider => owner;
+}

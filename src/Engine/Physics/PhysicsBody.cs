@@ -1,0 +1,40 @@
+using Jitter2.Dynamics;
+
+namespace Delve.Engine.Physics;
+
+/// <summary>
+/// One simulated body: either a Rigidbody with every collider that belongs to it, or a single
+/// collider without a Rigidbody (static, following its transform when moved).
+/// </summary>
+internal sealed class PhysicsBody
+{
+    public readonly Rigidbody? rigidbody;
+    public readonly Collider? staticCollider;
+    public readonly List<Collider> colliders = new(1);
+    /// <summary>The Jitter body, or null while there is nothing to simulate (a removed body is never re-added).</summary>
+    public RigidBody? body;
+    /// <summary>Transform world version the body's pose was last taken from or written to.</summary>
+    public int syncedVersion = int.MinValue;
+    public System.Numerics.Vector3 builtScale;
+    public bool dirty;
+    /// <summary>Index in the world's list of Rigidbody or static bodies, -1 when not listed.</summary>
+    public int listIndex = -1;
+
+    /// <summary>Colliders on child objects (their local pose is watched each step).</summary>
+    public int childColliders;
+
+    public PhysicsBody(Rigidbody rb)
+    {
+        rigidbody = rb;
+        transform = rb.transform;
+    }
+
+    public PhysicsBody(Collider c)
+    {
+        staticCollider = c;
+        transform = c.transform;
+    }
+
+    public readonly Core.Transform transform;
+    public bool isStatic => rigidbody == null;
+}
