@@ -8,7 +8,9 @@ public partial class Level
         public SaveRecord level = null!;
         public readonly List<MapTile.DataFile> tiles = new();
         public readonly List<UnlockableTile.DataFile> shops = new();
-        public int monuments, units, nuggets;
+        public readonly List<UnitController.DataFile> units = new();
+        public readonly List<Nugget.DataFile> nuggets = new();
+        public int monuments;
     }
 
     /// <summary>
@@ -41,8 +43,10 @@ public partial class Level
         n = bf.DeserializeCount(file);
         for (int i = 0; i < n; i++) saved.shops.Add(SaveRecords.UnlockableTileData(bf.Deserialize(file, SaveLayouts.UnlockableTile)));
         saved.monuments = SkipGroup(bf, file, SaveLayouts.MonumentZone);
-        saved.units = SkipGroup(bf, file, SaveLayouts.UnitController);
-        saved.nuggets = SkipGroup(bf, file, SaveLayouts.Nugget);
+        n = bf.DeserializeCount(file);
+        for (int i = 0; i < n; i++) saved.units.Add(CheckedUnit(UnitController.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.UnitController))));
+        n = bf.DeserializeCount(file);
+        for (int i = 0; i < n; i++) saved.nuggets.Add(Nugget.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.Nugget)));
 
         var before = new LevelSnapshot(this);
         try
@@ -85,6 +89,14 @@ public partial class Level
     {
         if (d.id < 1 || d.payed < 0 || d.layerCount < 0 || d.layerCount > maxSavedLayerCount)
             throw new InvalidDataException("tile record out of range: id " + d.id + ", payed " + d.payed + ", layerCount " + d.layerCount);
+        return d;
+    }
+
+    /// <summary>A unit record whose pose is not a number (or infinite) would throw the unit out of the world.</summary>
+    private static UnitController.DataFile CheckedUnit(UnitController.DataFile d)
+    {
+        for (int i = 0; i < d.location.Length; i++)
+            if (!float.IsFinite(d.location[i])) throw new InvalidDataException("unit record with a non-finite pose");
         return d;
     }
 

@@ -8,7 +8,7 @@ public partial class Level
     /// </summary>
     private sealed class LevelSnapshot
     {
-        private readonly int levelIndex, playerLevel, coins, gems, pets, tiles;
+        private readonly int levelIndex, playerLevel, coins, gems, pets, tiles, nuggetsBefore;
         private readonly bool music, haptics, unitShop, petShop, monument, welcome, newGame;
         private readonly RateState rated;
         private readonly int[] paid, selected;
@@ -36,6 +36,7 @@ public partial class Level
             playerTile = l.playerTile;
             playerOn = l.player?.currentTile;
             tiles = tileCount;
+            nuggetsBefore = nuggets.Count;
             nextTile = l.nextTilePosition;
             newGame = isNewGame;
         }
@@ -52,6 +53,9 @@ public partial class Level
                 tile.gameObject.SetActive(false);
                 Component.Destroy(tile.gameObject);
             }
+            // Restored nuggets go back to their pool; releasing one takes it out of the registry.
+            for (int guard = nuggets.Count; nuggets.Count > nuggetsBefore && guard > 0; guard--)
+                nuggets[nuggets.Count - 1].gameObject.SetActive(false);
             l.nextTilePosition = nextTile;
             World.levelIndex = levelIndex;
             World.playerLevel = playerLevel;

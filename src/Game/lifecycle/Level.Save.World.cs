@@ -37,9 +37,43 @@ public partial class Level
         int shops = unlockable.Count;
         for (int i = 0; i < saved.shops.Count && i < shops; i++) unlockable[i].RestoreFromData(saved.shops[i]);
 
+        RestoreUnits(saved.units);
+
+        // Carried nuggets come back only with their carriers' poses.
+        for (int i = 0; i < saved.nuggets.Count; i++)
+        {
+            var data = saved.nuggets[i];
+            if (data.tileId == -1 && data.collected && !restorePositions) continue;
+            CreateNugget(data.worldPosition, false, NuggetType.Ball, false)?.RestoreFromData(data, data.color);
+        }
+
         for (int j = 0; j < unitCount; j++) units[j].id = j + 1;
 
         isNewGame = tileCount > 0 && tiles[0].layerCount == 2;
         if (isNewGame) player?.NewGame();
+    }
+
+    /// <summary>
+    /// The player takes the record of tile −1; a worker's record goes to the first unrestored
+    /// worker of its tile, else to the first unrestored unit at all; records beyond the registry,
+    /// or without a taker, are dropped.
+    /// </summary>
+    private static void RestoreUnits(List<UnitController.DataFile> records)
+    {
+        int count = unitCount;
+        for (int i = 0; i < records.Count && i < count; i++)
+        {
+            var data = records[i];
+            UnitController? taker = null;
+            if (data.tileId == -1) taker = units[0];
+            else
+            {
+                for (int j = 0; j < count && taker == null; j++)
+                    if (units[j].CanRestore(data.tileId)) taker = units[j];
+                for (int j = 0; j < count && taker == null; j++)
+                    if (units[j].CanRestore()) taker = units[j];
+            }
+            taker?.RestoreFromData(data);
+        }
     }
 }

@@ -5,8 +5,8 @@ public partial class Level
     /// <summary>
     /// Writes the world part of the save file: the level record, then each registry as a count and
     /// its records, the counts taken from the registries as they are written. Nothing is written
-    /// before play has begun. Monuments, units and nuggets are written as empty groups until their
-    /// classes give their records (<see cref="SaveLayouts"/> holds the layouts they will write).
+    /// before play has begun. Monuments are written as an empty group until their class gives its
+    /// record (<see cref="SaveLayouts.MonumentZone"/> holds the layout it will write).
     /// </summary>
     public void SaveToFile(NrbfFormatter bf, Stream file)
     {
@@ -21,9 +21,15 @@ public partial class Level
         bf.SerializeCount(file, shops);
         for (int i = 0; i < shops; i++) bf.Serialize(file, SaveRecords.From(unlockable[i].ToData()));
 
-        bf.SerializeCount(file, 0); // monuments
-        bf.SerializeCount(file, 0); // units
-        bf.SerializeCount(file, 0); // nuggets
+        bf.SerializeCount(file, 0); // monuments: written once MonumentZone gives its record
+
+        int n = unitCount;
+        bf.SerializeCount(file, n);
+        for (int i = 0; i < n; i++) units[i].SaveToFile(bf, file);
+
+        n = nuggets.Count;
+        bf.SerializeCount(file, n);
+        for (int i = 0; i < n; i++) nuggets[i].SaveToFile(bf, file);
     }
 
     private SaveRecord LevelRecord()

@@ -101,7 +101,11 @@ public sealed class SaveFileWorldTests
         int shops = Level.unlockable.Count;
         var expected = new List<string> { "SaveData", "Level+DataFile", "count 2", "MapTile+DataFile", "MapTile+DataFile", "count " + shops };
         for (int i = 0; i < shops; i++) expected.Add("UnlockableTile+DataFile");
-        expected.AddRange(new[] { "count 0", "count 0", "count 0" });
+        expected.Add("count 0");
+        expected.Add("count " + Level.unitCount);
+        for (int i = 0; i < Level.unitCount; i++) expected.Add("UnitController+DataFile");
+        expected.Add("count " + Level.nuggets.Count);
+        for (int i = 0; i < Level.nuggets.Count; i++) expected.Add("Nugget+DataFile");
         Assert.Equal(expected, names);
     }
 
