@@ -5,6 +5,8 @@ public static partial class LevelTemplate
 {
     /// <summary>Length of the bridge between two tiles: the tile length minus the ground of one tile.</summary>
     public const float BridgeLength = 9f;
+    /// <summary>Pre-fractured block sets: enough for the blocks a fast digger breaks within one fragment lifetime.</summary>
+    public const int FragmentSetCount = 24;
 
     public static Template Create() => new("Level", Build);
 
@@ -14,6 +16,8 @@ public static partial class LevelTemplate
         root.transform.SetParent(parent, false);
         var runtime = Child(root, "RuntimeObjects");
         var tileRoot = Child(root, "Tiles");
+        var shattered = Child(root, "ShatteredBlocks");
+        FragmentSets.Build(shattered, FragmentSetCount);
         var environment = Child(root, "Environment");
         environment.gameObject.AddComponent<MeshFilter>();
         environment.gameObject.AddComponent<MeshRenderer>().sharedMaterial = new Material("Environment") { color = new Color(0.42f, 0.7f, 0.36f) };
@@ -34,6 +38,8 @@ public static partial class LevelTemplate
         level.gemProbability = 0.05f;
         level.petUnlockPrice = new[] { 0, 2500, 20000 };
         level.runtimeObjects = runtime;
+        level.shatteredBlocks = shattered;
+        level.blockShineEffect = FragmentSets.Shine();
         level.tileRoot = tileRoot;
         level.player = player;
         level.homeTile = Child(root, "HomeTile").gameObject.AddComponent<HomeTile>();

@@ -27,6 +27,17 @@ public class PurchaseFlowTests
     }
 
     [Fact]
+    public void TheLevelOwnsItsFragmentSetsAndShinePool()
+    {
+        using var w = new WorldFixture();
+        Assert.Equal(LevelTemplate.FragmentSetCount, w.level.fragmentPool!.size);
+        var set = w.level.fragmentPool.Retrieve();
+        Assert.NotNull(set);
+        Assert.True(set!.gameObject.activeSelf);
+        Assert.NotNull(w.level.shinePool);
+    }
+
+    [Fact]
     public void TheEnvironmentStripStandsAtTheEndOfTheRow()
     {
         using var w = new WorldFixture();

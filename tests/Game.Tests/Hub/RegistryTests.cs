@@ -55,7 +55,10 @@ public class RegistryTests
     {
         using var w = new WorldFixture();
         int before = Level.nuggets.Count;
-        var n = new GameObject("n").AddComponent<Nugget>();
+        // Inactive, so the nugget's own enable does not register it as well.
+        var go = new GameObject("n");
+        go.SetActive(false);
+        var n = go.AddComponent<Nugget>();
         Level.RegisterNugget(n);
         Level.RegisterNugget(n);
         Assert.Equal(before + 2, Level.nuggets.Count);
