@@ -3,7 +3,6 @@ namespace Delve.Game.Tests.Hub;
 /// <summary>Plank and content animations; they need the running tween engine.</summary>
 public class BridgeTimingTests
 {
-    private const string NeedsTweens = "waits for the tween engine to be merged into main";
 
     private static (Bridge bridge, Material[] mats) SixPlanks()
     {
@@ -27,7 +26,7 @@ public class BridgeTimingTests
         return (b, mats);
     }
 
-    [Fact(Skip = NeedsTweens)]
+    [Fact]
     public void PlanksRiseAFifteenthOfASecondApartAndFlashAfterTheirRise()
     {
         var scene = Scene.Reset();
@@ -59,7 +58,7 @@ public class BridgeTimingTests
         }
     }
 
-    [Fact(Skip = NeedsTweens)]
+    [Fact]
     public void BoughtContentRisesFromUnderWaterInHalfASecondThenBuildsItsBridge()
     {
         var scene = Scene.Reset();

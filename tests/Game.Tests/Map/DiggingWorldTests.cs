@@ -45,7 +45,7 @@ public class DiggingWorldTests
         return points.ToArray();
     }
 
-    [Fact(Skip = "Needs the physics engine's contact tracking (branch physics); unskip once it is in main.")]
+    [Fact]
     public void SweepingTheDiggableLayerCompletesItOnceAndDropsItBelowTheOther()
     {
         using var world = new WorldFixture();
