@@ -20,14 +20,39 @@ internal static class SaveFileBuilder
         specialLayerIndex = -1,
     });
 
-    public static void Write(string path, SaveRecord level, params SaveRecord[] tiles)
+    public static void Write(string path, SaveRecord level, params SaveRecord[] tiles) =>
+        Write(path, level, tiles, Array.Empty<SaveRecord>(), Array.Empty<SaveRecord>());
+
+    public static void Write(string path, SaveRecord level, SaveRecord[] tiles, SaveRecord[] units, SaveRecord[] nuggets)
     {
         var bf = new NrbfFormatter();
         using var file = File.Create(path);
         bf.Serialize(file, new SaveData().ToRecord());
         bf.Serialize(file, level);
-        bf.SerializeCount(file, tiles.Length);
-        foreach (var t in tiles) bf.Serialize(file, t);
-        for (int i = 0; i < 4; i++) bf.SerializeCount(file, 0);
+        foreach (var group in new[] { tiles, Array.Empty<SaveRecord>(), Array.Empty<SaveRecord>(), units, nuggets })
+        {
+            bf.SerializeCount(file, group.Length);
+            foreach (var r in group) bf.Serialize(file, r);
+        }
     }
+
+    public static SaveRecord Unit(int id, int tileId, Vector3 at) => new UnitController.DataFile
+    {
+        id = id,
+        tileId = tileId,
+        location = new[] { at.X, at.Y, at.Z, 0f, 90f, 0f },
+        working = true,
+        effects = true,
+    }.ToRecord();
+
+    /// <summary>A nugget lying loose on the home tile's floor, or carried by <paramref name="unitId"/>.</summary>
+    public static SaveRecord Nugget(int unitId, bool collected, Vector3 at) => new Nugget.DataFile
+    {
+        tileId = -1,
+        unitId = unitId,
+        collected = collected,
+        collectable = true,
+        value = 1,
+        position = new[] { at.X, at.Y, at.Z, 1f, 0.8f, 0.2f, 1f },
+    }.ToRecord();
 }

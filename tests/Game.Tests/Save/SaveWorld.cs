@@ -14,6 +14,15 @@ internal sealed class SaveWorld : IDisposable
 
     public string file => Path.Combine(folder, "coreSave.gd2");
 
+    /// <summary>A bare nugget, for levels whose template has none of its own yet.</summary>
+    private static readonly Template nugget = new("nugget", p =>
+    {
+        var o = new GameObject("nugget");
+        o.transform.SetParent(p, false);
+        o.AddComponent<Nugget>();
+        return o;
+    });
+
     public Level Start(bool restoreUnitPositions = true, DateTime? now = null)
     {
         Scene.Reset();
@@ -25,6 +34,17 @@ internal sealed class SaveWorld : IDisposable
             DataManager.clock = () => t;
         }
         GameHost.Boot(new HostOptions { restoreUnitPositions = restoreUnitPositions, writeAnalytics = false, ads = "off" });
+        // The start entry runs in the first frame; until then the level template can still be dressed.
+        World.current!.levelPrefabs = new[]
+        {
+            new Template("Level", p =>
+            {
+                var go = LevelTemplate.Build(p);
+                var l = go.GetComponent<Level>()!;
+                l.nuggetPrefab ??= nugget;
+                return go;
+            }),
+        };
         for (int i = 0; i < 5 && (World.level == null || !World.level.isReady); i++) Scene.Active.RunFrame(1f / 60f);
         var level = World.level;
         Assert.NotNull(level);
