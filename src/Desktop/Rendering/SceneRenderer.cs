@@ -1,0 +1,96 @@
+using System.Numerics;
+using Delve.Engine.Core;
+using Delve.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Delve.Engine.Core.Color;
+using EngineMesh = Delve.Engine.Rendering.Mesh;
+
+namespace Delve.Desktop.Rendering;
+
+/// <summary>
+/// Draws the active scene through <see cref="Camera.main"/>: a sky gradient, every visible mesh
+/// renderer with the lit shader (identical mesh + material pairs instanced), particles, trails,
+/// ground sprites, transparent materials back to front, and world labels depth-tested against the
+/// world. Call <see cref="Render"/> once per frame between BeginDrawing and EndDrawing, before the
+/// screen-space UI. Steady-state frames do not allocate.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
+{
+    /// <summary>The window flags the renderer expects (set before InitWindow).</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+
+    public readonly GpuMeshCache meshes = new();
+    public readonly TextureCache textures;
+    public readonly LitShader shader;
+    public TextRenderer? text;
+
+    /// <summary>Batch identical mesh + material pairs into one instanced call (off: one call per object).</summary>
+    public bool instancing = true;
+    /// <summary>Poses <see cref="IProceduralAnimation"/> components before drawing.</summary>
+    public bool runAnimation = true;
+    public EngineColor skyTop = new(0.53f, 0.76f, 0.96f);
+    public EngineColor skyHorizon = new(1f, 0.96f, 0.88f);
+    /// <summary>Distance in metres at which the haze towards the horizon colour is strongest (0 turns it off).</summary>
+    public float hazeDistance = 140f;
+    /// <summary>Called inside the 3D pass after the world (depth test on, culling off): world-space UI draws here.</summary>
+    public Action? drawWorldOverlay;
+
+    /// <summary>Draw calls and objects of the last frame.</summary>
+    public int drawCalls { get; private set; }
+    public int drawnObjects { get; private set; }
+    public int culledObjects { get; private set; }
+
+    private readonly Plane[] planes = new Plane[6];
+    private readonly EngineMesh cubeMesh = MeshPrimitives.Cube(1f, "ParticleCube");
+    private readonly EngineMesh sphereMesh = MeshPrimitives.Sphere(0.5f, 6, 10, "ParticleSphere");
+    private readonly EngineMesh quadMesh = MeshPrimitives.GroundQuad("SpriteQuad");
+    private int frame;
+
+    public SceneRenderer(TextRenderer? text = null)
+    {
+        this.text = text;
+        shader = new LitShader();
+        textures = TextureCache.main ?? new TextureCache();
+        TextureCache.main ??= textures;
+    }
+
+    /// <summary>Draws the sky and the scene's world. Exceptions are logged; the frame goes on.</summary>
+    public void Render(Scene scene)
+    {
+        frame++;
+        drawCalls = drawnObjects = culledObjects = 0;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Camera.screenWidth = w;
+        Camera.screenHeight = h;
+        try
+        {
+            DrawSky(w, h);
+            var cam = Camera.main;
+            if (cam != null && !cam.destroyed && cam.gameObject.activeInHierarchy)
+            {
+                if (runAnimation) AnimationSystem.Step(scene, Time.deltaTime);
+                Collect(scene, cam);
+                DrawWorld(cam);
+            }
+        }
+        catch (Exception e) { Debug.LogException(e); }
+        finally
+        {
+            labelCount = 0;
+            meshes.Sweep(frame);
+            if (frame % 120 == 0) PruneBatches();
+        }
+    }
+
+    private void DrawSky(int w, int h)
+    {
+        Raylib.DrawRectangleGradientV(0, 0, w, h, TextRenderer.ToRl(skyTop), TextRenderer.ToRl(skyHorizon));
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+    }
+}
