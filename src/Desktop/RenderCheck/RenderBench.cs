@@ -33,25 +33,30 @@ internal static class RenderBench
         var spots = new Vector3[50];
         for (int i = 0; i < 50; i++) { names[i] = "矿工 " + i; spots[i] = new Vector3(i % 10 * 2.4f - 11, 2.5f, i / 10 * 3f - 4); }
 
-        var instanced = Measure(win, frames, true, names, spots, out long allocInstanced, out int callsInstanced);
-        var single = Measure(win, frames, false, names, spots, out long allocSingle, out int callsSingle);
+        var bare = Measure(win, frames, true, Array.Empty<string>(), spots, out long allocBare, out _, out double cpuBare);
+        var instanced = Measure(win, frames, true, names, spots, out long allocInstanced, out int callsInstanced, out double cpuInstanced);
+        var single = Measure(win, frames, false, names, spots, out long allocSingle, out int callsSingle, out double cpuSingle);
         Console.WriteLine($"render bench, {frames} frames at {win.width}x{win.height}: 2000 cubes, 300 spheres, 50 labels");
-        Console.WriteLine($"  instanced:  {instanced:0.00} ms/frame, {allocInstanced} B/frame, {callsInstanced} draw calls");
-        Console.WriteLine($"  individual: {single:0.00} ms/frame, {allocSingle} B/frame, {callsSingle} draw calls");
+        Console.WriteLine($"  instanced:  {instanced:0.00} ms/frame, {allocInstanced} B/frame, {callsInstanced} draw calls, {cpuInstanced:0.00} ms in Render");
+        Console.WriteLine($"  individual: {single:0.00} ms/frame, {allocSingle} B/frame, {callsSingle} draw calls, {cpuSingle:0.00} ms in Render");
+        Console.WriteLine($"  instanced, no labels: {bare:0.00} ms/frame, {allocBare} B/frame, {cpuBare:0.00} ms in Render");
         Console.WriteLine($"  instanced/individual frame time: {instanced / single:0.00}");
         return 0;
     }
 
-    private static double Measure(RenderWindow win, int frames, bool instancing, string[] names, Vector3[] spots, out long bytesPerFrame, out int calls)
+    private static double Measure(RenderWindow win, int frames, bool instancing, string[] names, Vector3[] spots, out long bytesPerFrame, out int calls, out double cpu)
     {
         win.renderer.instancing = instancing;
         void Labels() { for (int i = 0; i < names.Length; i++) win.renderer.AddLabel(names[i], spots[i], 0.5f, Color.white); }
         for (int i = 0; i < 30; i++) { Labels(); win.Frame(); }
         long before = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) { Labels(); win.Frame(); }
+        cpu = 0; double collect = 0;
+        for (int i = 0; i < frames; i++) { Labels(); win.Frame(); cpu += win.renderer.cpuMilliseconds; collect += win.renderer.collectMilliseconds; }
         sw.Stop();
         bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        cpu /= frames;
+        Console.WriteLine($"  ({(instancing ? "instanced" : "individual")}{(names.Length == 0 ? ", no labels" : "")}: gathering and culling {collect / frames:0.00} ms/frame)");
         calls = win.renderer.drawCalls;
         return sw.Elapsed.TotalMilliseconds / frames;
     }

@@ -28,7 +28,9 @@ void main()
 {
     vec4 world = model * vec4(vertexPosition, 1.0);
     fragWorld = world.xyz;
-    fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+    // inverse-transpose of a rotation-and-scale matrix without inverse(): divide by the squared axis scales
+    vec3 s2 = vec3(dot(model[0].xyz, model[0].xyz), dot(model[1].xyz, model[1].xyz), dot(model[2].xyz, model[2].xyz));
+    fragNormal = mat3(model) * (vertexNormal / max(s2, vec3(1e-8)));
     fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
     fragColor = vertexColor;
     gl_Position = mvp * MVP_INPUT;

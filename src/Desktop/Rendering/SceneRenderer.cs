@@ -39,6 +39,10 @@ public sealed partial class SceneRenderer : IDisposable
     public int drawCalls { get; private set; }
     public int drawnObjects { get; private set; }
     public int culledObjects { get; private set; }
+    /// <summary>Milliseconds the last <see cref="Render"/> took on the CPU (including handing work to GL).</summary>
+    public double cpuMilliseconds { get; private set; }
+    /// <summary>Of that, milliseconds spent gathering and culling the scene.</summary>
+    public double collectMilliseconds { get; private set; }
 
     private readonly Plane[] planes = new Plane[6];
     private readonly EngineMesh cubeMesh = MeshPrimitives.Cube(1f, "ParticleCube");
@@ -57,6 +61,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws the sky and the scene's world. Exceptions are logged; the frame goes on.</summary>
     public void Render(Scene scene)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         frame++;
         drawCalls = drawnObjects = culledObjects = 0;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -69,7 +74,9 @@ public sealed partial class SceneRenderer : IDisposable
             if (cam != null && !cam.destroyed && cam.gameObject.activeInHierarchy)
             {
                 if (runAnimation) AnimationSystem.Step(scene, Time.deltaTime);
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 Collect(scene, cam);
+                collectMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 DrawWorld(cam);
             }
         }
@@ -79,6 +86,7 @@ public sealed partial class SceneRenderer : IDisposable
             labelCount = 0;
             meshes.Sweep(frame);
             if (frame % 120 == 0) PruneBatches();
+            cpuMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
     }
 
