@@ -39,6 +39,7 @@ internal static class RenderFixture
         FixtureScene.Object("GroundL", cube, grass, new Vector3(-6, -0.5f, 1), new Vector3(6, 1, 14));
         FixtureScene.Object("GroundR", cube, grass, new Vector3(6, -0.5f, 1), new Vector3(6, 1, 14));
         FixtureScene.Object("GroundFar", cube, grass, new Vector3(0, -0.5f, 6.5f), new Vector3(6, 1, 3));
+        FixtureScene.Object("GroundNear", cube, grass, new Vector3(0, -0.5f, -4f), new Vector3(6, 1, 5));
         FixtureScene.Object("RimL", cube, rim, new Vector3(-3.15f, -0.48f, 1.5f), new Vector3(0.3f, 1.04f, 6.3f));
         FixtureScene.Object("RimR", cube, rim, new Vector3(3.15f, -0.48f, 1.5f), new Vector3(0.3f, 1.04f, 6.3f));
         var pitWall = FixtureScene.Flat("PitWall", Color.Html("#7A4E2D"));
@@ -48,6 +49,8 @@ internal static class RenderFixture
         FixtureScene.Object("PitWallFar", cube, pitWall, new Vector3(0, -1.5f, 4.6f), new Vector3(6.2f, 3, 0.1f));
         var even = FixtureScene.Flat("Even", Color.Html("#C98B4F"));
         var odd = FixtureScene.Flat("Odd", Color.Html("#B5763D"));
+        even.SetFloat("_EdgeDarken", 0.35f);
+        odd.SetFloat("_EdgeDarken", 0.35f);
         for (int layer = 0; layer < 2; layer++)
             for (int x = 0; x < 6; x++)
                 for (int z = 0; z < 6; z++)

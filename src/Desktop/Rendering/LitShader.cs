@@ -7,7 +7,9 @@ namespace Delve.Desktop.Rendering;
 /// The world's one lit shader in two builds: per-object model uniform and per-instance model
 /// attribute (raylib's instanced path reads the model matrix from the location of "matModel").
 /// Soft look: wrapped diffuse, ambient that dims faces pointing down, a small specular dot, emission
-/// on top and a faint haze towards the sky colour in the distance.
+/// on top and a faint haze towards the sky colour in the distance. Material floats it reads:
+/// "_Glossiness" (0..1, the specular dot), "_AmbientCol" (extra ambient, the flash of a hit) and
+/// "_EdgeDarken" (0..1, darker borders of faces whose UVs run 0..1, the block look).
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -24,8 +26,10 @@ out vec3 fragWorld;
 out vec3 fragNormal;
 out vec2 fragTexCoord;
 out vec4 fragColor;
+out vec2 fragFaceUV;
 void main()
 {
+    fragFaceUV = vertexTexCoord;
     vec4 world = model * vec4(vertexPosition, 1.0);
     fragWorld = world.xyz;
     // inverse-transpose of a rotation-and-scale matrix without inverse(): divide by the squared axis scales
@@ -44,6 +48,7 @@ in vec3 fragWorld;
 in vec3 fragNormal;
 in vec2 fragTexCoord;
 in vec4 fragColor;
+in vec2 fragFaceUV;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform vec3 lightDir;
@@ -51,7 +56,7 @@ uniform vec3 lightColor;
 uniform vec3 ambient;
 uniform vec4 emission;
 uniform vec3 viewPos;
-uniform vec4 surface;   // x unlit, y gloss
+uniform vec4 surface;   // x unlit, y gloss, z extra ambient (the flash), w edge darkening
 uniform vec4 fogColor;  // rgb, a = distance where the haze is full
 out vec4 finalColor;
 void main()
@@ -67,6 +72,10 @@ void main()
     float spec = pow(max(dot(n, h), 0.0), 6.0 + 90.0 * surface.y) * surface.y;
         // ambient plus 0.72 of the light keeps a fully lit top face near the material colour
     vec3 lit = base.rgb * (amb + lightColor * wrap * 0.72 * (1.0 - 0.25 * down)) + lightColor * spec;
+    // blocks read as a grid: faces darken towards their UV border
+    vec2 e = min(fragFaceUV, 1.0 - fragFaceUV);
+    lit *= 1.0 - surface.w * (1.0 - smoothstep(0.0, 0.09, min(e.x, e.y)));
+    lit += base.rgb * surface.z;
     vec3 color = mix(lit, base.rgb, surface.x) + emission.rgb;
     float haze = fogColor.a > 0.0 ? clamp(length(viewPos - fragWorld) / fogColor.a, 0.0, 1.0) : 0.0;
     color = mix(color, fogColor.rgb, haze * haze * 0.6);

@@ -87,7 +87,7 @@ public sealed partial class SceneRenderer
         rm.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(m.mainTexture);
         var e = m.emissionEnabled ? m.emissionColor : EngineColor.clear;
         var uv = new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, m.mainTextureOffset.X, m.mainTextureOffset.Y);
-        var surface = new Vector4(m.unlit ? 1f : 0f, m.GetFloat("_Glossiness"), 0f, 0f);
+        var surface = new Vector4(m.unlit ? 1f : 0f, m.GetFloat("_Glossiness"), m.GetFloat("_AmbientCol"), m.GetFloat("_EdgeDarken"));
         shader.SetSurface(useInstanced, uv, new Vector4(e.r, e.g, e.b, 0f), surface);
         return rm;
     }

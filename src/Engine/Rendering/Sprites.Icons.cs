@@ -91,15 +91,19 @@ public static partial class Sprites
         Func<Vector2, float> cog = q =>
         {
             var d = q - c;
-            float ang = MathF.Atan2(d.Y, d.X);
-            // eight teeth: the radius steps out where a tooth stands
-            float tooth = MathF.Cos(ang * 8f) > 0.2f ? 38f : 29f;
-            float r = d.Length() - tooth;
-            return MathF.Max(r, -(d.Length() - 11f));
+            float body = d.Length() - 28f;
+            for (int k = 0; k < 8; k++)
+            {
+                // each tooth is a rounded box standing out from the rim, turned to its angle
+                float a = k * MathF.PI / 4f, ca = MathF.Cos(a), sa = MathF.Sin(a);
+                var local = new Vector2(d.X * ca + d.Y * sa, -d.X * sa + d.Y * ca);
+                body = MathF.Min(body, SpritePainter.RoundBox(local, new Vector2(32f, 0f), new Vector2(8f, 7f), 2.5f));
+            }
+            return MathF.Max(body, -(d.Length() - 11f));
         };
         p.Fill(q => cog(q) - 4, Outline);
         p.Fill(cog, Color.Html("#C9D1DA"));
-        p.Fill(q => SpritePainter.Ring(q, c, 20, 4), Color.Html("#8C96A3"));
+        p.Fill(q => MathF.Max(SpritePainter.Ring(q, c, 19, 4), cog(q)), Color.Html("#8C96A3"));
     }
 
     private static float Triangle(Vector2 q, Vector2 a, Vector2 b, Vector2 c)
