@@ -65,7 +65,45 @@ internal static partial class RenderSelfCheck
         for (int i = 0; i < cache.evictAfterFrames + 3; i++) win.Frame();
         if (cache.liveMeshCount != meshes0 || cache.liveBufferCount != buffers0)
             return $"GPU meshes {meshes0} -> {cache.liveMeshCount}, buffers {buffers0} -> {cache.liveBufferCount}";
+        // editing a mesh in place re-uploads it without adding buffers
+        var mesh = filter.sharedMesh!;
+        int uploads = cache.uploadCount;
+        for (int i = 0; i < 200; i++) { mesh.MarkChanged(); win.Frame(); }
+        if (cache.uploadCount - uploads != 200) return $"200 edits caused {cache.uploadCount - uploads} uploads";
+        if (cache.liveMeshCount != meshes0 || cache.liveBufferCount != buffers0)
+            return $"after edits: GPU meshes {meshes0} -> {cache.liveMeshCount}, buffers {buffers0} -> {cache.liveBufferCount}";
         return null;
+    }
+
+    private static string? SteadyFramesDoNotAllocate(RenderWindow win)
+    {
+        FixtureScene.Camera(new Vector3(0, 6, -9), Vector3.Zero);
+        FixtureScene.Sun();
+        var cube = MeshPrimitives.Cube();
+        var mat = FixtureScene.Flat("Block", new Color(0.8f, 0.6f, 0.4f));
+        for (int i = 0; i < 50; i++) FixtureScene.Object("Block", cube, mat, new Vector3(i % 10 - 5, 0, i / 10), Vector3.One * 0.9f);
+        FixtureScene.Object("Glass", MeshPrimitives.Sphere(), new Material("Glass") { color = new Color(0.5f, 0.8f, 1f, 0.5f), renderQueue = 3000 }, new Vector3(0, 1, -1), Vector3.One);
+        var mark = new GameObject("Mark");
+        var quad = mark.AddComponent<SpriteQuad>();
+        quad.texture = Sprites.Get("shadow");
+        var fx = new GameObject("Dust");
+        var ps = fx.AddComponent<ParticleSystem>();
+        ps.loop = true; ps.rateOverTime = 60f; ps.startLifetime = 0.5f;
+        ps.Play();
+        var comet = new GameObject("Comet");
+        var trail = comet.AddComponent<TrailRenderer>();
+        const string label = "矿工 42";
+        for (int i = 0; i < 40; i++) { comet.transform.position = new Vector3(MathF.Sin(i * 0.2f), 1, 0); win.renderer.AddLabel(label, Vector3.UnitY * 2, 0.5f, Color.white); win.Frame(); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            comet.transform.position = new Vector3(MathF.Sin(i * 0.2f), 1, 0);
+            win.renderer.AddLabel(label, Vector3.UnitY * 2, 0.5f, Color.white);
+            win.Frame();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (trail.pointCount < 2 || ps.aliveCount == 0) return "the trail or the particles did not run";
+        return bytes == 0 ? null : $"{bytes} bytes allocated over 120 frames";
     }
 
     private static bool IsRed(RlColor c) => c.R > 150 && c.G < 80 && c.B < 80;

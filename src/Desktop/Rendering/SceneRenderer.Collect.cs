@@ -38,7 +38,6 @@ public sealed partial class SceneRenderer
     private int blendedCount;
     private readonly List<ParticleSystem> particles = new();
     private readonly List<TrailRenderer> trails = new();
-    private readonly BlendedComparer blendedComparer = new();
 
     private void Collect(Scene scene, Camera cam)
     {
@@ -133,10 +132,5 @@ public sealed partial class SceneRenderer
             batches[i] = batches[batches.Count - 1];
             batches.RemoveAt(batches.Count - 1);
         }
-    }
-
-    private sealed class BlendedComparer : IComparer<Blended>
-    {
-        public int Compare(Blended a, Blended b) => b.distance.CompareTo(a.distance);
     }
 }

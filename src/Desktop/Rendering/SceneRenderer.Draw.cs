@@ -92,10 +92,22 @@ public sealed partial class SceneRenderer
         return rm;
     }
 
+    /// <summary>Farthest first. Insertion sort: the list is short and nearly sorted frame to frame, and Array.Sort with a comparer allocates.</summary>
+    private void SortBackToFront()
+    {
+        for (int i = 1; i < blendedCount; i++)
+        {
+            var item = blended[i];
+            int j = i - 1;
+            while (j >= 0 && blended[j].distance < item.distance) { blended[j + 1] = blended[j]; j--; }
+            blended[j + 1] = item;
+        }
+    }
+
     private unsafe void DrawBlended()
     {
         if (blendedCount == 0) return;
-        Array.Sort(blended, 0, blendedCount, blendedComparer);
+        SortBackToFront();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < blendedCount; i++)
         {
