@@ -74,6 +74,8 @@ public sealed class CameraTests
         var cam = MakeCamera(new Vector3(0, 0, -10), Vector3.Zero);
         var planes = new Plane[6];
         cam.GetFrustumPlanes(planes);
-        Assert.Equal(visible, Camera.TestPlanesAABB(planes, new Bounds(new Vector3(x, y, z), new Vector3(size))));
+        var box = new Bounds(new Vector3(x, y, z), new Vector3(size));
+        Assert.Equal(visible, Camera.TestPlanesAABB(planes, box));
+        Assert.Equal(visible, cam.IsVisible(box));
     }
 }
