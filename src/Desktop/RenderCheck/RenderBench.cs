@@ -11,9 +11,9 @@ namespace Delve.Desktop.RenderCheck;
 /// </summary>
 internal static class RenderBench
 {
-    public static int Run(int frames)
+    public static int Run(int frames, bool msaa)
     {
-        using var win = new RenderWindow(540, 1200, "Delve render bench");
+        using var win = new RenderWindow(540, 1200, "Delve render bench", msaa);
         Scene.Reset();
         FixtureScene.Camera(new Vector3(0, 24, -30), new Vector3(0, 0, 4), 50f);
         FixtureScene.Sun();
@@ -36,7 +36,7 @@ internal static class RenderBench
         var bare = Measure(win, frames, true, Array.Empty<string>(), spots, out long allocBare, out _, out double cpuBare);
         var instanced = Measure(win, frames, true, names, spots, out long allocInstanced, out int callsInstanced, out double cpuInstanced);
         var single = Measure(win, frames, false, names, spots, out long allocSingle, out int callsSingle, out double cpuSingle);
-        Console.WriteLine($"render bench, {frames} frames at {win.width}x{win.height}: 2000 cubes, 300 spheres, 50 labels");
+        Console.WriteLine($"render bench, {frames} frames at {win.width}x{win.height}{(msaa ? ", MSAA 4x" : ", no MSAA")}: 2000 cubes, 300 spheres, 50 labels");
         Console.WriteLine($"  instanced:  {instanced:0.00} ms/frame, {allocInstanced} B/frame, {callsInstanced} draw calls, {cpuInstanced:0.00} ms in Render");
         Console.WriteLine($"  individual: {single:0.00} ms/frame, {allocSingle} B/frame, {callsSingle} draw calls, {cpuSingle:0.00} ms in Render");
         Console.WriteLine($"  instanced, no labels: {bare:0.00} ms/frame, {allocBare} B/frame, {cpuBare:0.00} ms in Render");

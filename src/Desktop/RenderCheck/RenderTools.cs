@@ -3,7 +3,7 @@ namespace Delve.Desktop.RenderCheck;
 /// <summary>
 /// The renderer's own command-line modes: <c>--render-check</c> (self-test, exit 0 when every check
 /// holds), <c>--render-fixture out.png</c> (a sample scene saved as a screenshot) and
-/// <c>--bench-render [frames]</c> (instanced against one draw call per object).
+/// <c>--bench-render [frames] [--no-msaa]</c> (instanced against one draw call per object).
 /// </summary>
 public static class RenderTools
 {
@@ -26,7 +26,7 @@ public static class RenderTools
         {
             if (i >= 0) exitCode = RenderSelfCheck.Run();
             else if (f >= 0) exitCode = RenderFixture.Run(f + 1 < args.Length ? args[f + 1] : "render-fixture.png");
-            else exitCode = RenderBench.Run(b + 1 < args.Length && int.TryParse(args[b + 1], out var n) ? n : 300);
+            else exitCode = RenderBench.Run(b + 1 < args.Length && int.TryParse(args[b + 1], out var n) ? n : 300, Array.IndexOf(args, "--no-msaa") < 0);
         }
         catch (Exception e)
         {

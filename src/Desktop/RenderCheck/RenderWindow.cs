@@ -12,10 +12,10 @@ internal sealed class RenderWindow : IDisposable
     public readonly SceneRenderer renderer;
     public readonly int width, height;
 
-    public RenderWindow(int width, int height, string title)
+    public RenderWindow(int width, int height, string title, bool msaa = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(SceneRenderer.WindowFlags);
+        Raylib.SetConfigFlags(msaa ? SceneRenderer.WindowFlags : SceneRenderer.WindowFlags & ~ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
         Raylib.SetTargetFPS(0);
         this.width = Raylib.GetScreenWidth();
