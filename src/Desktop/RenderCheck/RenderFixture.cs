@@ -32,18 +32,18 @@ internal static class RenderFixture
         var ball = MeshPrimitives.Sphere(0.5f, 14, 22);
         var water = FixtureScene.Flat("Water", Color.Html("#2FB5C2"));
         water.SetFloat("_Glossiness", 0.5f);
-        FixtureScene.Object("Water", cube, water, new Vector3(0, -1.2f, 0), new Vector3(60, 1, 60));
+        FixtureScene.Object("Water", cube, water, new Vector3(0, -2.5f, 0), new Vector3(80, 1, 80));
         var grass = FixtureScene.Flat("Ground", Color.Html("#7BC950"));
         var rim = FixtureScene.Flat("Rim", Color.Html("#A6DE7A"));
         // ground around a 6 x 6 pit
-        FixtureScene.Object("GroundL", cube, grass, new Vector3(-6, -0.5f, 1), new Vector3(6, 1, 14));
-        FixtureScene.Object("GroundR", cube, grass, new Vector3(6, -0.5f, 1), new Vector3(6, 1, 14));
-        FixtureScene.Object("GroundFar", cube, grass, new Vector3(0, -0.5f, 6.5f), new Vector3(6, 1, 3));
-        FixtureScene.Object("GroundNear", cube, grass, new Vector3(0, -0.5f, -4f), new Vector3(6, 1, 5));
+        FixtureScene.Object("GroundL", cube, grass, new Vector3(-6, -1.5f, 1), new Vector3(6, 3, 14));
+        FixtureScene.Object("GroundR", cube, grass, new Vector3(6, -1.5f, 1), new Vector3(6, 3, 14));
+        FixtureScene.Object("GroundFar", cube, grass, new Vector3(0, -1.5f, 6.5f), new Vector3(6, 3, 3));
+        FixtureScene.Object("GroundNear", cube, grass, new Vector3(0, -1.5f, -4f), new Vector3(6, 3, 5));
         FixtureScene.Object("RimL", cube, rim, new Vector3(-3.15f, -0.48f, 1.5f), new Vector3(0.3f, 1.04f, 6.3f));
         FixtureScene.Object("RimR", cube, rim, new Vector3(3.15f, -0.48f, 1.5f), new Vector3(0.3f, 1.04f, 6.3f));
         var pitWall = FixtureScene.Flat("PitWall", Color.Html("#7A4E2D"));
-        FixtureScene.Object("PitBottom", cube, pitWall, new Vector3(0, -3f, 1.5f), new Vector3(6.2f, 1, 6.2f));
+        FixtureScene.Object("PitBottom", cube, pitWall, new Vector3(0, -2.49f, 1.5f), new Vector3(6.2f, 1, 6.2f));
         FixtureScene.Object("PitWallL", cube, pitWall, new Vector3(-3.1f, -1.5f, 1.5f), new Vector3(0.1f, 3, 6.2f));
         FixtureScene.Object("PitWallR", cube, pitWall, new Vector3(3.1f, -1.5f, 1.5f), new Vector3(0.1f, 3, 6.2f));
         FixtureScene.Object("PitWallFar", cube, pitWall, new Vector3(0, -1.5f, 4.6f), new Vector3(6.2f, 3, 0.1f));
@@ -62,7 +62,7 @@ internal static class RenderFixture
         var nugget = FixtureScene.Flat("Nugget", Color.Html("#FFC83D"));
         nugget.SetFloat("_Glossiness", 0.8f);
         for (int i = 0; i < 7; i++)
-            FixtureScene.Object("Nugget", ball, nugget, new Vector3(-2.4f + i * 0.75f, 0.3f, -3.2f + (i % 2) * 0.4f), Vector3.One * 0.45f);
+            FixtureScene.Object("Nugget", ball, nugget, new Vector3(-2.4f + i * 0.75f, 0.23f, -3.2f + (i % 2) * 0.4f), Vector3.One * 0.45f).castShadows = true;
         var gem = FixtureScene.Flat("Gem", Color.Html("#39D6F2"));
         gem.EnableKeyword(Material.EmissionKeyword);
         gem.SetColor(Material.EmissionColor, new Color(0.1f, 0.3f, 0.4f));
@@ -76,11 +76,11 @@ internal static class RenderFixture
             FixtureScene.Object("Trunk", cube, trunk, p + new Vector3(0, 0.5f, 0), new Vector3(0.3f, 1f, 0.3f));
             FixtureScene.Object("Crown", ball, crown, p + new Vector3(0, 1.5f, 0), Vector3.One * 1.6f);
         }
-        // a shadow blob under each nugget row and a painted mark
-        var shadow = new GameObject("Shadow");
-        shadow.transform.position = new Vector3(0, 0.005f, -3f);
-        var sq = shadow.AddComponent<SpriteQuad>();
-        sq.texture = Sprites.Get("shadow"); sq.size = new Vector2(6f, 1.6f); sq.color = new Color(1, 1, 1, 0.7f);
+        // a painted path mark on the ground
+        var mark = new GameObject("PathMark");
+        mark.transform.position = new Vector3(-1.6f, 0.005f, -2.3f);
+        var sq = mark.AddComponent<SpriteQuad>();
+        sq.texture = Sprites.Get("roundedRect"); sq.size = new Vector2(1.2f, 0.5f); sq.color = new Color(1f, 1f, 0.85f, 0.8f);
         var dust = new GameObject("Dust");
         dust.transform.position = new Vector3(0.5f, 0.2f, 0f);
         var ps = dust.AddComponent<ParticleSystem>();

@@ -27,7 +27,10 @@ public sealed partial class SceneRenderer
         public GpuMesh? gpu;
         public int part;
         public EngineMaterial? material;
-        public SpriteQuad? sprite;
+        /// <summary>Set for ground sprites and blob shadows (drawn on the shared quad).</summary>
+        public bool isSprite;
+        public Delve.Engine.Rendering.Texture2D? texture;
+        public Color color;
         public Matrix4x4 model;
         public float distance;
     }
@@ -60,7 +63,7 @@ public sealed partial class SceneRenderer
                 {
                     case MeshRenderer r: CollectMesh(r, eye); break;
                     case SpriteQuad s when s.isVisible:
-                        if (Camera.TestPlanesAABB(planes, s.bounds)) AddBlended(null, 0, null, s, s.quadMatrix, eye);
+                        if (Camera.TestPlanesAABB(planes, s.bounds)) AddSprite(s.texture, s.color, s.quadMatrix, eye);
                         break;
                     case ParticleSystem p when !p.destroyed:
                         p.Simulate(dt);
@@ -85,8 +88,10 @@ public sealed partial class SceneRenderer
         var mats = r.sharedMaterials;
         if (mats.Length == 0) return;
         var model = r.transform.localToWorldMatrix;
-        if (!Camera.TestPlanesAABB(planes, gpu.localBounds.Transformed(model))) { culledObjects++; return; }
+        var world = gpu.localBounds.Transformed(model);
+        if (!Camera.TestPlanesAABB(planes, world)) { culledObjects++; return; }
         drawnObjects++;
+        if (r.castShadows) AddShadow(world, eye);
         for (int p = 0; p < gpu.parts.Length; p++)
         {
             int sub = gpu.subMeshOfPart[p];
@@ -94,7 +99,7 @@ public sealed partial class SceneRenderer
             if (mat == null) continue;
             if (mat.renderQueue >= 3000 || mat.color.a < 0.999f && mat.renderQueue >= 2450)
             {
-                AddBlended(gpu, p, mat, null, model, eye);
+                AddBlended(gpu, p, mat, model, eye);
                 continue;
             }
             var key = new BatchKey(mesh, p, mat);
@@ -111,15 +116,38 @@ public sealed partial class SceneRenderer
         }
     }
 
-    private void AddBlended(GpuMesh? gpu, int part, EngineMaterial? mat, SpriteQuad? sprite, Matrix4x4 model, Vector3 eye)
+    private void AddBlended(GpuMesh? gpu, int part, EngineMaterial? mat, Matrix4x4 model, Vector3 eye)
     {
         if (blendedCount == blended.Length) Array.Resize(ref blended, blended.Length * 2);
         blended[blendedCount++] = new Blended
         {
-            gpu = gpu, part = part, material = mat, sprite = sprite, model = model,
+            gpu = gpu, part = part, material = mat, model = model,
             distance = Vector3.DistanceSquared(model.Translation, eye),
         };
     }
+
+    private void AddSprite(Delve.Engine.Rendering.Texture2D? texture, Color color, Matrix4x4 model, Vector3 eye)
+    {
+        if (blendedCount == blended.Length) Array.Resize(ref blended, blended.Length * 2);
+        blended[blendedCount++] = new Blended
+        {
+            isSprite = true, texture = texture, color = color, model = model,
+            distance = Vector3.DistanceSquared(model.Translation, eye),
+        };
+    }
+
+    /// <summary>The cheap shadow: a soft blob under the object's bounds, twice its footprint (the blob fades out well inside its quad).</summary>
+    private void AddShadow(Bounds world, Vector3 eye)
+    {
+        float size = MathF.Max(world.size.X, world.size.Z) * 2f;
+        var lo = world.min;
+        var model = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(world.center.X, lo.Y + 0.015f, world.center.Z);
+        AddSprite(shadowTexture ??= Sprites.Get("shadow"), shadowColor, model, eye);
+    }
+
+    private Delve.Engine.Rendering.Texture2D? shadowTexture;
+    /// <summary>Tint of the blob shadows of renderers with castShadows.</summary>
+    public Color shadowColor = new(1f, 1f, 1f, 0.75f);
 
     /// <summary>Drops batches unused for a while, so replaced meshes and materials can be collected.</summary>
     private void PruneBatches()

@@ -112,13 +112,13 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < blendedCount; i++)
         {
             ref var d = ref blended[i];
-            if (d.sprite != null)
+            if (d.isSprite)
             {
                 var quad = meshes.Get(quadMesh, frame);
                 if (quad == null) continue;
                 var rm = shader.singleMaterial;
-                rm.Maps[(int)MaterialMapIndex.Albedo].Color = TextRenderer.ToRl(d.sprite.color);
-                rm.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(d.sprite.texture);
+                rm.Maps[(int)MaterialMapIndex.Albedo].Color = TextRenderer.ToRl(d.color);
+                rm.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(d.texture);
                 shader.SetSurface(false, new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0));
                 Raylib.DrawMesh(quad.parts[0], rm, RenderMath.ToRaylib(d.model));
             }
