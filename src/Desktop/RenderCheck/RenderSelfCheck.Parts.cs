@@ -106,6 +106,34 @@ internal static partial class RenderSelfCheck
         return bytes == 0 ? null : $"{bytes} bytes allocated over 120 frames";
     }
 
+    private static string? BigMeshDrawsInChunks(RenderWindow win)
+    {
+        FixtureScene.Camera(new Vector3(0, 0, -8), Vector3.Zero);
+        // 150 x 120 separate quads facing the camera: 72,000 vertices, more than 16-bit indices reach
+        const int cols = 150, rows = 120;
+        var v = new Vector3[cols * rows * 4];
+        var t = new int[cols * rows * 6];
+        for (int q = 0; q < cols * rows; q++)
+        {
+            float x = (q % cols) * 0.04f - 3f, y = (q / cols) * 0.04f - 2.4f;
+            int b = q * 4;
+            v[b] = new Vector3(x, y, 0); v[b + 1] = new Vector3(x, y + 0.035f, 0); v[b + 2] = new Vector3(x + 0.035f, y + 0.035f, 0); v[b + 3] = new Vector3(x + 0.035f, y, 0);
+            t[q * 6] = b; t[q * 6 + 1] = b + 1; t[q * 6 + 2] = b + 2; t[q * 6 + 3] = b; t[q * 6 + 4] = b + 2; t[q * 6 + 5] = b + 3;
+        }
+        var mesh = new Mesh("Big") { vertices = v, triangles = t };
+        mesh.RecalculateNormals();
+        FixtureScene.Object("Big", mesh, FixtureScene.Flat("Red", Color.red, true), Vector3.Zero, Vector3.One);
+        int before = win.renderer.meshes.liveMeshCount;
+        var px = win.Capture();
+        Count(win, px, IsRed, out int n, out _, out _);
+        int parts = win.renderer.meshes.liveMeshCount - before;
+        if (parts < 2) return $"the mesh went up as {parts} GPU meshes";
+        // both the first and the last rows of quads must show: the top half and the bottom half
+        int top = 0, bottom = 0;
+        for (int i = 0; i < px.Length; i++) if (IsRed(px[i])) { if (i / win.width < win.height / 2) top++; else bottom++; }
+        return n > 20000 && top > 5000 && bottom > 5000 ? null : $"red pixels: {n} ({top} top, {bottom} bottom)";
+    }
+
     private static bool IsRed(RlColor c) => c.R > 150 && c.G < 80 && c.B < 80;
     private static bool IsMagenta(RlColor c) => c.R > 180 && c.G < 100 && c.B > 180;
 

@@ -26,6 +26,7 @@ internal static partial class RenderSelfCheck
         Check("a world label behind a box is hidden", () => LabelDepth(win));
         Check("replacing a mesh 1,000 times leaks no GPU meshes", () => MeshChurn(win));
         Check("steady frames allocate nothing", () => SteadyFramesDoNotAllocate(win));
+        Check("a mesh of more than 65,535 vertices draws in chunks", () => BigMeshDrawsInChunks(win));
         Console.WriteLine($"render check: {passed} passed, {failures.Count} failed");
         foreach (var f in failures) Console.WriteLine("  FAILED: " + f);
         return failures.Count == 0 ? 0 : 1;

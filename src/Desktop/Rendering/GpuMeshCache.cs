@@ -9,13 +9,13 @@ namespace Delve.Desktop.Rendering;
 /// GPU copies of the game's meshes, one raylib mesh per sub-mesh. A mesh is uploaded the first time
 /// it is drawn and again when its version changes; its buffers are freed when it is released or when
 /// no renderer has referenced it for <see cref="evictAfterFrames"/> frames (the game replaces pit
-/// meshes without telling anyone, so the cache must not hold on to the old ones).
+/// meshes without telling anyone, so the cache must not hold on to the old ones). Sub-meshes with
+/// more vertices than 16-bit indices reach are cut into several raylib meshes.
 /// </summary>
 public sealed class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<EngineMesh, GpuMesh> meshes = new();
     private readonly List<EngineMesh> evictList = new();
-    private readonly HashSet<int> warned = new();
 
     public int evictAfterFrames = 90;
     /// <summary>raylib meshes alive on the GPU (one per non-empty sub-mesh).</summary>
@@ -71,7 +71,15 @@ public sealed class GpuMeshCache : IDisposable
         gpu.buffersPerPart = Array.Empty<int>();
     }
 
-    private unsafe void Upload(EngineMesh mesh, GpuMesh gpu)
+    private const int MaxChunkVertices = 65535;
+
+    private readonly List<Raylib_cs.Mesh> partList = new();
+    private readonly List<int> partSub = new();
+    private readonly List<int> chunkVerts = new();
+    private readonly List<int> chunkIndices = new();
+    private int[] remap = Array.Empty<int>();
+
+    private void Upload(EngineMesh mesh, GpuMesh gpu)
     {
         gpu.version = mesh.version;
         var verts = mesh.vertices;
@@ -80,65 +88,94 @@ public sealed class GpuMeshCache : IDisposable
         var lo = verts[0]; var hi = lo;
         for (int i = 1; i < n; i++) { lo = Vector3.Min(lo, verts[i]); hi = Vector3.Max(hi, verts[i]); }
         gpu.localBounds = Bounds.FromMinMax(lo, hi);
-        if (n > 65535)
-        {
-            if (warned.Add(mesh.id)) Debug.LogWarning("Renderer: mesh '" + mesh.name + "' has more than 65,535 vertices and is not drawn.");
-            return;
-        }
-        var normals = mesh.normals.Length == n ? mesh.normals : null;
-        var uvs = mesh.uv.Length == n ? mesh.uv : null;
-        var colors = mesh.colors.Length == n ? mesh.colors : null;
-        int count = 0;
-        for (int s = 0; s < mesh.subMeshCount; s++) if (mesh.GetTriangles(s).Length >= 3) count++;
-        var parts = new Raylib_cs.Mesh[count];
-        var buffers = new int[count];
-        int p = 0;
+        partList.Clear();
+        partSub.Clear();
         for (int s = 0; s < mesh.subMeshCount; s++)
         {
             var tris = mesh.GetTriangles(s);
-            int triCount = tris.Length / 3;
-            if (triCount == 0) continue;
-            var rm = new Raylib_cs.Mesh { VertexCount = n, TriangleCount = triCount };
-            rm.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-            rm.Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-            rm.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
-            rm.Indices = (ushort*)Raylib.MemAlloc((uint)(triCount * 3 * sizeof(ushort)));
-            for (int i = 0; i < n; i++)
+            if (tris.Length < 3) continue;
+            // raylib indices are 16-bit: a big sub-mesh is cut into chunks of at most 65,535 vertices
+            if (n <= MaxChunkVertices) { AddPart(mesh, null, tris, s); continue; }
+            UploadChunked(mesh, tris, s);
+        }
+        gpu.parts = partList.ToArray();
+        gpu.subMeshOfPart = partSub.ToArray();
+        gpu.buffersPerPart = new int[gpu.parts.Length];
+        int buffersEach = mesh.colors.Length == n ? 6 : 5; // vertex array + positions, uvs, normals, indices (+ colours)
+        for (int i = 0; i < gpu.parts.Length; i++) gpu.buffersPerPart[i] = buffersEach;
+        liveMeshCount += gpu.parts.Length;
+        liveBufferCount += buffersEach * gpu.parts.Length;
+        uploadCount++;
+    }
+
+    private void UploadChunked(EngineMesh mesh, int[] tris, int sub)
+    {
+        int n = mesh.vertexCount;
+        if (remap.Length < n) remap = new int[n];
+        Array.Fill(remap, -1, 0, n);
+        chunkVerts.Clear();
+        chunkIndices.Clear();
+        for (int t = 0; t + 2 < tris.Length; t += 3)
+        {
+            if (chunkVerts.Count > MaxChunkVertices - 3) FlushChunk(mesh, sub);
+            for (int k = 0; k < 3; k++)
             {
-                var v = verts[i];
-                rm.Vertices[i * 3] = v.X; rm.Vertices[i * 3 + 1] = v.Y; rm.Vertices[i * 3 + 2] = v.Z;
-                var nn = normals != null ? normals[i] : Vector3.UnitY;
-                rm.Normals[i * 3] = nn.X; rm.Normals[i * 3 + 1] = nn.Y; rm.Normals[i * 3 + 2] = nn.Z;
-                var t = uvs != null ? uvs[i] : Vector2.Zero;
-                rm.TexCoords[i * 2] = t.X; rm.TexCoords[i * 2 + 1] = t.Y;
+                int v = tris[t + k];
+                if ((uint)v >= (uint)n) v = 0;
+                if (remap[v] < 0) { remap[v] = chunkVerts.Count; chunkVerts.Add(v); }
+                chunkIndices.Add(remap[v]);
             }
+        }
+        FlushChunk(mesh, sub);
+    }
+
+    private void FlushChunk(EngineMesh mesh, int sub)
+    {
+        if (chunkIndices.Count >= 3) AddPart(mesh, chunkVerts.ToArray(), chunkIndices.ToArray(), sub);
+        for (int i = 0; i < chunkVerts.Count; i++) remap[chunkVerts[i]] = -1;
+        chunkVerts.Clear();
+        chunkIndices.Clear();
+    }
+
+    /// <summary>Uploads one raylib mesh: the vertices listed in <paramref name="vertexMap"/> (all when null) and local indices.</summary>
+    private unsafe void AddPart(EngineMesh mesh, int[]? vertexMap, int[] indices, int sub)
+    {
+        var verts = mesh.vertices;
+        int total = verts.Length;
+        int n = vertexMap?.Length ?? total;
+        var normals = mesh.normals.Length == total ? mesh.normals : null;
+        var uvs = mesh.uv.Length == total ? mesh.uv : null;
+        var colors = mesh.colors.Length == total ? mesh.colors : null;
+        int triCount = indices.Length / 3;
+        var rm = new Raylib_cs.Mesh { VertexCount = n, TriangleCount = triCount };
+        rm.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
+        rm.Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
+        rm.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
+        rm.Indices = (ushort*)Raylib.MemAlloc((uint)(triCount * 3 * sizeof(ushort)));
+        if (colors != null) rm.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
+        for (int i = 0; i < n; i++)
+        {
+            int src = vertexMap != null ? vertexMap[i] : i;
+            var v = verts[src];
+            rm.Vertices[i * 3] = v.X; rm.Vertices[i * 3 + 1] = v.Y; rm.Vertices[i * 3 + 2] = v.Z;
+            var nn = normals != null ? normals[src] : Vector3.UnitY;
+            rm.Normals[i * 3] = nn.X; rm.Normals[i * 3 + 1] = nn.Y; rm.Normals[i * 3 + 2] = nn.Z;
+            var t = uvs != null ? uvs[src] : Vector2.Zero;
+            rm.TexCoords[i * 2] = t.X; rm.TexCoords[i * 2 + 1] = t.Y;
             if (colors != null)
             {
-                rm.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
-                for (int i = 0; i < n; i++)
-                {
-                    var c = colors[i];
-                    rm.Colors[i * 4] = ToByte(c.r); rm.Colors[i * 4 + 1] = ToByte(c.g); rm.Colors[i * 4 + 2] = ToByte(c.b); rm.Colors[i * 4 + 3] = ToByte(c.a);
-                }
+                var c = colors[src];
+                rm.Colors[i * 4] = ToByte(c.r); rm.Colors[i * 4 + 1] = ToByte(c.g); rm.Colors[i * 4 + 2] = ToByte(c.b); rm.Colors[i * 4 + 3] = ToByte(c.a);
             }
-            for (int i = 0; i < triCount * 3; i++)
-            {
-                int idx = tris[i];
-                rm.Indices[i] = (ushort)((uint)idx < (uint)n ? idx : 0);
-            }
-            Raylib.UploadMesh(ref rm, false);
-            parts[p] = rm;
-            // vertex array + positions, uvs, normals, indices (+ colours)
-            buffers[p] = colors != null ? 6 : 5;
-            liveMeshCount++;
-            liveBufferCount += buffers[p];
-            p++;
         }
-        gpu.parts = parts;
-        gpu.buffersPerPart = buffers;
-        gpu.subMeshOfPart = new int[count];
-        for (int s = 0, q = 0; s < mesh.subMeshCount; s++) if (mesh.GetTriangles(s).Length >= 3) gpu.subMeshOfPart[q++] = s;
-        uploadCount++;
+        for (int i = 0; i < triCount * 3; i++)
+        {
+            int idx = indices[i];
+            rm.Indices[i] = (ushort)((uint)idx < (uint)n ? idx : 0);
+        }
+        Raylib.UploadMesh(ref rm, false);
+        partList.Add(rm);
+        partSub.Add(sub);
     }
 
     private static byte ToByte(float f) => (byte)Math.Clamp((int)(f * 255f + 0.5f), 0, 255);
