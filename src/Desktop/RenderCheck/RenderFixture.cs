@@ -26,7 +26,7 @@ internal static class RenderFixture
 
     private static void Build(RenderWindow win)
     {
-        FixtureScene.Camera(new Vector3(0, 9, -11), new Vector3(0, 0, 1.5f), 55f);
+        FixtureScene.Camera(new Vector3(0, 7.5f, -11.5f), new Vector3(0, 0.5f, 1.5f), 55f);
         FixtureScene.Sun();
         var cube = MeshPrimitives.Cube();
         var ball = MeshPrimitives.Sphere(0.5f, 14, 22);
@@ -86,7 +86,7 @@ internal static class RenderFixture
         var ps = dust.AddComponent<ParticleSystem>();
         ps.startColor = Color.Html("#D9A066"); ps.startSize = 0.18f; ps.burstCount = 40; ps.startSpeed = 4f; ps.startLifetime = 1.2f; ps.coneAngle = 35f;
         ps.Play();
-        win.renderer.skyTop = Color.Html("#8CCBF5");
+        Camera.main!.backgroundColor = Color.Html("#8CCBF5");
     }
 
     private static void Hud(RenderWindow win)

@@ -28,7 +28,9 @@ public sealed partial class SceneRenderer : IDisposable
     public bool instancing = true;
     /// <summary>Poses <see cref="IProceduralAnimation"/> components before drawing.</summary>
     public bool runAnimation = true;
+    /// <summary>Top of the sky gradient when there is no camera (otherwise the camera's backgroundColor).</summary>
     public EngineColor skyTop = new(0.53f, 0.76f, 0.96f);
+    /// <summary>Bottom of the sky gradient and the colour of the distance haze.</summary>
     public EngineColor skyHorizon = new(1f, 0.96f, 0.88f);
     /// <summary>Distance in metres at which the haze towards the horizon colour is strongest (0 turns it off).</summary>
     public float hazeDistance = 140f;
@@ -69,10 +71,11 @@ public sealed partial class SceneRenderer : IDisposable
         Camera.screenHeight = h;
         try
         {
-            DrawSky(w, h);
             var cam = Camera.main;
-            if (cam != null && !cam.destroyed && cam.gameObject.activeInHierarchy)
+            if (cam == null || cam.destroyed || !cam.gameObject.activeInHierarchy) DrawSky(w, h, skyTop, h);
+            else
             {
+                DrawSky(w, h, cam.backgroundColor, HorizonY(cam, h));
                 if (runAnimation) AnimationSystem.Step(scene, Time.deltaTime);
                 long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 Collect(scene, cam);
@@ -90,10 +93,24 @@ public sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawSky(int w, int h)
+    /// <summary>The gradient runs from the top of the window to the horizon line, then stays at the horizon colour.</summary>
+    private void DrawSky(int w, int h, EngineColor top, int horizonY)
     {
-        Raylib.DrawRectangleGradientV(0, 0, w, h, TextRenderer.ToRl(skyTop), TextRenderer.ToRl(skyHorizon));
+        horizonY = Math.Clamp(horizonY, h / 8, h);
+        Raylib.DrawRectangleGradientV(0, 0, w, horizonY, TextRenderer.ToRl(top), TextRenderer.ToRl(skyHorizon));
+        if (horizonY < h) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, TextRenderer.ToRl(skyHorizon));
         Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Window row (top origin) of the horizon: a far point straight ahead at eye height.</summary>
+    private static int HorizonY(Camera cam, int h)
+    {
+        var f = cam.transform.forward;
+        var flat = new Vector3(f.X, 0f, f.Z);
+        if (flat.LengthSquared() < 1e-6f) return f.Y < 0 ? 0 : h;
+        var far = cam.transform.position + Vector3.Normalize(flat) * (cam.farClipPlane * 0.9f);
+        var s = cam.WorldToScreenPoint(far);
+        return (int)(h - s.Y);
     }
 
     public void Dispose()
