@@ -97,6 +97,15 @@ public sealed class Camera : Component
         return Plane.Normalize(p);
     }
 
+    private readonly Plane[] visibilityPlanes = new Plane[6];
+
+    /// <summary>True when world-space <paramref name="bounds"/> may be seen by this camera now (conservative).</summary>
+    public bool IsVisible(Bounds bounds)
+    {
+        GetFrustumPlanes(visibilityPlanes);
+        return TestPlanesAABB(visibilityPlanes, bounds);
+    }
+
     /// <summary>True when the box is at least partly inside the frustum (conservative).</summary>
     public static bool TestPlanesAABB(Plane[] planes, Bounds b)
     {

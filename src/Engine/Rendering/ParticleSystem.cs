@@ -7,7 +7,7 @@ namespace Delve.Engine.Rendering;
 /// A particle effect: bursts and streams of small shapes. The simulation runs in the frame (the
 /// renderer steps visible systems); headless runs keep the bookkeeping only.
 /// </summary>
-public sealed class ParticleSystem : Component
+public sealed partial class ParticleSystem : Component
 {
     public enum Shape { Cube, Sphere, Quad }
 
@@ -47,7 +47,11 @@ public sealed class ParticleSystem : Component
 
     public void Stop() => isPlaying = false;
 
-    public void Clear() => pendingEmit = 0;
+    public void Clear()
+    {
+        pendingEmit = 0;
+        aliveCount = 0;
+    }
 
     public void Emit(int count)
     {

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Delve.Desktop.Rendering;
+
+/// <summary>
+/// The world's one lit shader in two builds: per-object model uniform and per-instance model
+/// attribute (raylib's instanced path reads the model matrix from the location of "matModel").
+/// Soft look: wrapped diffuse, ambient that dims faces pointing down, a small specular dot, emission
+/// on top and a faint haze towards the sky colour in the distance. Material floats it reads:
+/// "_Glossiness" (0..1, the specular dot), "_AmbientCol" (extra ambient, the flash of a hit) and
+/// "_EdgeDarken" (0..1, darker borders of faces whose UVs run 0..1, the block look).
+/// </summary>
+public sealed class LitShader : IDisposable
+{
+    private const string VertexHead = @"#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+";
+    private const string VertexBody = @"
+uniform mat4 mvp;
+uniform vec4 uvTransform;
+out vec3 fragWorld;
+out vec3 fragNormal;
+out vec2 fragTexCoord;
+out vec4 fragColor;
+out vec2 fragFaceUV;
+void main()
+{
+    fragFaceUV = vertexTexCoord;
+    vec4 world = model * vec4(vertexPosition, 1.0);
+    fragWorld = world.xyz;
+    // inverse-transpose of a rotation-and-scale matrix without inverse(): divide by the squared axis scales
+    vec3 s2 = vec3(dot(model[0].xyz, model[0].xyz), dot(model[1].xyz, model[1].xyz), dot(model[2].xyz, model[2].xyz));
+    fragNormal = mat3(model) * (vertexNormal / max(s2, vec3(1e-8)));
+    fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+    fragColor = vertexColor;
+    gl_Position = mvp * MVP_INPUT;
+}
+";
+    private const string VertexSingle = VertexHead + "uniform mat4 matModel;\n#define model matModel\n#define MVP_INPUT vec4(vertexPosition, 1.0)\n" + VertexBody;
+    private const string VertexInstanced = VertexHead + "in mat4 instanceTransform;\n#define model instanceTransform\n#define MVP_INPUT (instanceTransform * vec4(vertexPosition, 1.0))\n" + VertexBody;
+
+    private const string Fragment = @"#version 330
+in vec3 fragWorld;
+in vec3 fragNormal;
+in vec2 fragTexCoord;
+in vec4 fragColor;
+in vec2 fragFaceUV;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform vec3 lightDir;
+uniform vec3 lightColor;
+uniform vec3 ambient;
+uniform vec4 emission;
+uniform vec3 viewPos;
+uniform vec4 surface;   // x unlit, y gloss, z extra ambient (the flash), w edge darkening
+uniform vec4 fogColor;  // rgb, a = distance where the haze is full
+out vec4 finalColor;
+void main()
+{
+    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec3 n = normalize(fragNormal);
+    vec3 toLight = -normalize(lightDir);
+    float wrap = max((dot(n, toLight) + 0.3) / 1.3, 0.0);
+    float down = clamp(-n.y, 0.0, 1.0);
+    vec3 amb = ambient * (1.0 - 0.45 * down) * (0.92 + 0.08 * clamp(n.y, 0.0, 1.0));
+    vec3 v = normalize(viewPos - fragWorld);
+    vec3 h = normalize(toLight + v);
+    float spec = pow(max(dot(n, h), 0.0), 6.0 + 90.0 * surface.y) * surface.y;
+        // ambient plus 0.72 of the light keeps a fully lit top face near the material colour
+    vec3 lit = base.rgb * (amb + lightColor * wrap * 0.72 * (1.0 - 0.25 * down)) + lightColor * spec;
+    // blocks read as a grid: faces darken towards their UV border
+    vec2 e = min(fragFaceUV, 1.0 - fragFaceUV);
+    lit *= 1.0 - surface.w * (1.0 - smoothstep(0.0, 0.09, min(e.x, e.y)));
+    lit += base.rgb * surface.z;
+    vec3 color = mix(lit, base.rgb, surface.x) + emission.rgb;
+    float haze = fogColor.a > 0.0 ? clamp(length(viewPos - fragWorld) / fogColor.a, 0.0, 1.0) : 0.0;
+    color = mix(color, fogColor.rgb, haze * haze * 0.6);
+    finalColor = vec4(color, base.a);
+}
+";
+
+    public readonly Shader single;
+    public readonly Shader instanced;
+    public readonly Material singleMaterial;
+    public readonly Material instancedMaterial;
+
+    public LitShader()
+    {
+        single = Raylib.LoadShaderFromMemory(VertexSingle, Fragment);
+        instanced = Raylib.LoadShaderFromMemory(VertexInstanced, Fragment);
+        unsafe
+        {
+            instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instanced, "instanceTransform");
+        }
+        singleMaterial = Raylib.LoadMaterialDefault();
+        singleMaterial.Shader = single;
+        instancedMaterial = Raylib.LoadMaterialDefault();
+        instancedMaterial.Shader = instanced;
+        singleLocs = new Locations(single);
+        instancedLocs = new Locations(instanced);
+    }
+
+    public bool valid => Raylib.IsShaderValid(single) && Raylib.IsShaderValid(instanced);
+
+    internal readonly Locations singleLocs;
+    internal readonly Locations instancedLocs;
+
+    /// <summary>Per-frame values shared by both builds.</summary>
+    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fog)
+    {
+        SetFrame(single, singleLocs, lightDir, lightColor, ambient, viewPos, fog);
+        SetFrame(instanced, instancedLocs, lightDir, lightColor, ambient, viewPos, fog);
+    }
+
+    private static unsafe void SetFrame(Shader s, Locations l, Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fog)
+    {
+        Raylib.SetShaderValue(s, l.lightDir, &lightDir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.lightColor, &lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.ambient, &ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.viewPos, &viewPos, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.fogColor, &fog, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Per-material values for the next draw with <paramref name="useInstanced"/>'s build.</summary>
+    public unsafe void SetSurface(bool useInstanced, Vector4 uvTransform, Vector4 emission, Vector4 surface)
+    {
+        var s = useInstanced ? instanced : single;
+        var l = useInstanced ? instancedLocs : singleLocs;
+        Raylib.SetShaderValue(s, l.uvTransform, &uvTransform, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, l.emission, &emission, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, l.surface, &surface, ShaderUniformDataType.Vec4);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(single);
+        Raylib.UnloadShader(instanced);
+    }
+
+    internal sealed class Locations
+    {
+        public readonly int lightDir, lightColor, ambient, viewPos, fogColor, uvTransform, emission, surface;
+
+        public Locations(Shader s)
+        {
+            lightDir = Raylib.GetShaderLocation(s, "lightDir");
+            lightColor = Raylib.GetShaderLocation(s, "lightColor");
+            ambient = Raylib.GetShaderLocation(s, "ambient");
+            viewPos = Raylib.GetShaderLocation(s, "viewPos");
+            fogColor = Raylib.GetShaderLocation(s, "fogColor");
+            uvTransform = Raylib.GetShaderLocation(s, "uvTransform");
+            emission = Raylib.GetShaderLocation(s, "emission");
+            surface = Raylib.GetShaderLocation(s, "surface");
+        }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Delve.Engine.Core;
+using Delve.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Delve.Engine.Core.Color;
+using EngineMaterial = Delve.Engine.Rendering.Material;
+
+namespace Delve.Desktop.Rendering;
+
+// The 3D pass: matrices of the world frame, opaque batches, effects, blended things, labels.
+public sealed partial class SceneRenderer
+{
+    private const int CullFront = 0, CullBack = 1;
+    private static readonly Vector3 DefaultLightDir = Vector3.Normalize(new Vector3(0.3f, -0.85f, 0.45f));
+
+    private void DrawWorld(Camera cam)
+    {
+        RenderMath.CameraMatrices(cam, out var view, out var projection);
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(RenderMath.ToRaylib(projection));
+        Rlgl.SetMatrixModelView(RenderMath.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        // Clockwise on screen is the game's front; GL calls counter-clockwise "front", so cull that side.
+        Rlgl.SetCullFace(CullFront);
+        try
+        {
+            SetFrameUniforms(cam);
+            DrawBatches();
+            DrawParticles();
+            DrawBlended();
+            Rlgl.DisableBackfaceCulling();
+            DrawTrails(cam);
+            DrawLabels(cam);
+            Rlgl.DrawRenderBatchActive();
+        }
+        finally
+        {
+            Rlgl.EnableDepthMask();
+            Rlgl.SetCullFace(CullBack);
+            Rlgl.EnableBackfaceCulling();
+            Raylib.EndMode3D();
+        }
+    }
+
+    private void SetFrameUniforms(Camera cam)
+    {
+        var light = Light.main;
+        Vector3 dir = DefaultLightDir, color = new(1f, 0.97f, 0.92f), ambient = new(0.45f, 0.47f, 0.52f);
+        if (light != null && !light.destroyed)
+        {
+            dir = Vector3.Normalize(light.direction);
+            color = new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
+            ambient = new Vector3(light.ambient.r, light.ambient.g, light.ambient.b);
+        }
+        var fog = new Vector4(skyHorizon.r, skyHorizon.g, skyHorizon.b, hazeDistance);
+        shader.SetFrame(dir, color, ambient, cam.transform.position, fog);
+    }
+
+    private unsafe void DrawBatches()
+    {
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.count == 0) continue;
+            var part = b.gpu.parts[b.part];
+            if (instancing && b.count > 1)
+            {
+                var mat = Prepare(b.material, true);
+                fixed (Matrix4x4* t = b.transforms) Raylib.DrawMeshInstanced(part, mat, t, b.count);
+                drawCalls++;
+            }
+            else
+            {
+                var mat = Prepare(b.material, false);
+                for (int k = 0; k < b.count; k++) Raylib.DrawMesh(part, mat, b.transforms[k]);
+                drawCalls += b.count;
+            }
+        }
+    }
+
+    /// <summary>Loads a game material into the raylib material of the chosen shader build.</summary>
+    private unsafe Raylib_cs.Material Prepare(EngineMaterial m, bool useInstanced)
+    {
+        var rm = useInstanced ? shader.instancedMaterial : shader.singleMaterial;
+        rm.Maps[(int)MaterialMapIndex.Albedo].Color = TextRenderer.ToRl(m.color);
+        rm.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(m.mainTexture);
+        var e = m.emissionEnabled ? m.emissionColor : EngineColor.clear;
+        var uv = new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, m.mainTextureOffset.X, m.mainTextureOffset.Y);
+        var surface = new Vector4(m.unlit ? 1f : 0f, m.GetFloat("_Glossiness"), m.GetFloat("_AmbientCol"), m.GetFloat("_EdgeDarken"));
+        shader.SetSurface(useInstanced, uv, new Vector4(e.r, e.g, e.b, 0f), surface);
+        return rm;
+    }
+
+    /// <summary>Farthest first. Insertion sort: the list is short and nearly sorted frame to frame, and Array.Sort with a comparer allocates.</summary>
+    private void SortBackToFront()
+    {
+        for (int i = 1; i < blendedCount; i++)
+        {
+            var item = blended[i];
+            int j = i - 1;
+            while (j >= 0 && blended[j].distance < item.distance) { blended[j + 1] = blended[j]; j--; }
+            blended[j + 1] = item;
+        }
+    }
+
+    private unsafe void DrawBlended()
+    {
+        if (blendedCount == 0) return;
+        SortBackToFront();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < blendedCount; i++)
+        {
+            ref var d = ref blended[i];
+            if (d.isSprite)
+            {
+                var quad = meshes.Get(quadMesh, frame);
+                if (quad == null) continue;
+                var rm = shader.singleMaterial;
+                rm.Maps[(int)MaterialMapIndex.Albedo].Color = TextRenderer.ToRl(d.color);
+                rm.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(d.texture);
+                shader.SetSurface(false, new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0));
+                Raylib.DrawMesh(quad.parts[0], rm, RenderMath.ToRaylib(d.model));
+            }
+            else if (d.gpu != null && d.material != null)
+            {
+                Raylib.DrawMesh(d.gpu.parts[d.part], Prepare(d.material, false), RenderMath.ToRaylib(d.model));
+            }
+            drawCalls++;
+            d = default;
+        }
+        Rlgl.EnableDepthMask();
+    }
+}
