@@ -1,5 +1,6 @@
 using Delve.Desktop.Audio;
 using Delve.Desktop.Input;
+using Delve.Desktop.Rendering;
 using Delve.Desktop.UI;
 using Delve.Engine.Audio;
 using Delve.Engine.Core;
@@ -18,17 +19,21 @@ namespace Delve.Desktop.App;
 public sealed class WindowLoop : IDisposable
 {
     private const int FocusedFps = 60, BackgroundFps = 15;
-    private static readonly Raylib_cs.Color skyTop = new(138, 196, 238, 255), skyBottom = new(250, 240, 222, 255);
 
     private readonly DesktopInput input = new();
     private readonly RaylibUiText text;
     private readonly UiDrawer drawer;
     private readonly RaylibAudioDevice? audio;
+    private readonly TextRenderer worldText;
+    private readonly SceneRenderer renderer;
     private bool focused = true;
     private bool minimised;
 
     private WindowLoop()
     {
+        Delve.Engine.Rendering.Sprites.Generate();
+        worldText = TextRenderer.main = new TextRenderer();
+        renderer = new SceneRenderer(worldText);
         text = new RaylibUiText();
         drawer = new UiDrawer(text);
         audio = RaylibAudioDevice.TryCreate();
@@ -45,7 +50,7 @@ public sealed class WindowLoop : IDisposable
             return null;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(SceneRenderer.WindowFlags);
         Raylib.InitWindow(o.windowWidth, o.windowHeight, "Delve");
         if (!Raylib.IsWindowReady())
         {
@@ -87,9 +92,8 @@ public sealed class WindowLoop : IDisposable
 
     private void DrawView()
     {
-        // The 3D view goes here once the scene renderer is in; until then the sky alone.
-        Raylib.ClearBackground(skyBottom);
-        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), skyTop, skyBottom);
+        // The world first (it draws the sky itself), then the interface on top.
+        renderer.Render(Scene.Active);
         UILayout.Run();
         drawer.Draw();
     }
@@ -148,6 +152,9 @@ public sealed class WindowLoop : IDisposable
         audio?.Dispose();
         drawer.Dispose();
         text.Dispose();
+        renderer.Dispose();
+        worldText.Dispose();
+        if (TextRenderer.main == worldText) TextRenderer.main = null;
         Raylib.CloseWindow();
     }
 }

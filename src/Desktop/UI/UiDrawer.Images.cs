@@ -24,6 +24,7 @@ public sealed partial class UiDrawer
             if (sprite.texture != null) texId = textures.Get(sprite.texture).Id;
             else if (sprite.name == "circle") shape = Shape.Ellipse;
             else if (sprite.name == "rounded") shape = Shape.Rounded;
+            else if (Delve.Engine.Rendering.Sprites.Has(sprite.name)) texId = textures.Get(Delve.Engine.Rendering.Sprites.Get(sprite.name)).Id;
         }
         int n = Outline(img, shape);
         var pts = outline;
