@@ -1,9 +1,9 @@
 namespace Delve.Game.Units;
 
-/// <summary>Jitters the main camera for a tenth of a second, then puts it back.</summary>
+/// <summary>Jitters the main camera inside its rig for a tenth of a second, then puts it back.</summary>
 public partial class CamShakeSimple : Behaviour
 {
-    /// <summary>The main camera's position at start, set by the application start.</summary>
+    /// <summary>The main camera's position in its rig at start, set by the application start.</summary>
     public Vector3 originalCameraPosition;
     public float shakeAmt;
     public Camera? mainCamera;
@@ -18,15 +18,16 @@ public partial class CamShakeSimple : Behaviour
     public void CameraShake()
     {
         if (shakeAmt <= 0 || mainCamera == null) return;
-        var p = mainCamera.transform.position;
+        // In the rig's space: the follow moves the rig, so a world position would fight it.
+        var p = mainCamera.transform.localPosition;
         p.X += Random.Range(-0.01f, 0.01f);
         p.Y += Random.Range(-0.01f, 0.01f);
-        mainCamera.transform.position = p;
+        mainCamera.transform.localPosition = p;
     }
 
     public void StopShaking()
     {
         CancelInvoke(nameof(CameraShake));
-        if (mainCamera != null) mainCamera.transform.position = originalCameraPosition;
+        if (mainCamera != null) mainCamera.transform.localPosition = originalCameraPosition;
     }
 }

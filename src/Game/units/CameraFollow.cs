@@ -29,8 +29,10 @@ public partial class CameraFollow : Behaviour
 
     public void Prepare(Transform target, Vector3 dist)
     {
-        var mover = gv.core != null ? gv.core.cameraMover : null;
+        var core = gv.core;
+        var mover = core != null ? core.cameraMover : null;
         camTrans = mover != null ? mover.transform : camTrans;
+        if (core != null) SeatCamera(core);
         pivot = target;
         offset = originalOffset = dist;
         originalDist = dist.Length();
@@ -39,6 +41,16 @@ public partial class CameraFollow : Behaviour
         hardFollow = true;
         Follow();
         hardFollow = false;
+    }
+
+    // The rig is the camera's pose: the camera sits at its origin, so the shake jitters it around zero.
+    private void SeatCamera(Core core)
+    {
+        var cam = core.mainCamera;
+        if (cam == null || camTrans == null || cam.transform.parent != camTrans) return;
+        cam.transform.localPosition = Vector3.Zero;
+        cam.transform.localRotation = Quaternion.Identity;
+        if (core.camShake != null) core.camShake.originalCameraPosition = Vector3.Zero;
     }
 
     // The frame runs the follow twice, after the updates and after the late updates, so the rig

@@ -1,0 +1,84 @@
+namespace Delve.Game.Content;
+
+public static partial class PlayerTemplate
+{
+    private static readonly Color Skin = new(1f, 0.8f, 0.62f);
+    private static readonly Color Overalls = new(0.2f, 0.42f, 0.82f);
+    private static readonly Color Shirt = new(0.93f, 0.36f, 0.24f);
+    private static readonly Color Boots = new(0.32f, 0.22f, 0.16f);
+    private static readonly Color HatYellow = new(1f, 0.82f, 0.1f);
+    private static readonly Color Wicker = new(0.78f, 0.56f, 0.3f);
+    private static readonly Color Eye = new(0.12f, 0.1f, 0.12f);
+
+    /// <summary>
+    /// The figure, facing local +z: stubby legs and arms on joints the pose turns, a small body, a big
+    /// head under a yellow hard hat, the basket on the back (−z) and the shovel in the right hand.
+    /// </summary>
+    private static void BuildFigure(PlayerController player, Transform root)
+    {
+        var model = Child("Model", root, Vector3.Zero);
+        var pose = root.gameObject.AddComponent<DiggerPose>();
+        pose.model = model;
+
+        var torso = Child("Torso", model, new Vector3(0, 0.2f, 0));
+        pose.torso = torso;
+        Part("Belly", torso, new Vector3(0, 0.13f, 0), Fragmentation.EdgedBox(new Vector3(0.3f, 0.26f, 0.22f), 0.03f, 0.8f, "Torso"), Overalls);
+        Part("Chest", torso, new Vector3(0, 0.245f, 0.005f), Fragmentation.EdgedBox(new Vector3(0.31f, 0.06f, 0.215f), 0.02f, 0.85f, "Collar"), Shirt);
+        Part("Strap", torso, new Vector3(0, 0.2f, 0.112f), Fragmentation.EdgedBox(new Vector3(0.16f, 0.12f, 0.01f), 0.01f, 0.85f, "Bib"), Overalls);
+
+        var head = Child("Head", torso, new Vector3(0, 0.44f, 0.01f));
+        pose.head = head;
+        Part("Face", head, Vector3.Zero, Sphere(0.175f, 6, 10, "Head"), Skin);
+        Part("EyeL", head, new Vector3(-0.06f, 0.01f, 0.158f), Sphere(0.024f, 3, 6, "Eye"), Eye);
+        Part("EyeR", head, new Vector3(0.06f, 0.01f, 0.158f), Sphere(0.024f, 3, 6, "Eye"), Eye);
+        Part("Nose", head, new Vector3(0, -0.03f, 0.175f), Sphere(0.03f, 3, 6, "Nose"), new Color(1f, 0.66f, 0.52f));
+        var hat = Part("Hat", head, new Vector3(0, 0.06f, 0), Sphere(0.19f, 6, 10, "HatDome"), HatYellow);
+        hat.localScale = new Vector3(1f, 0.78f, 1f);
+        Part("Brim", head, new Vector3(0, 0.045f, 0.03f), Cylinder(0.225f, -0.016f, 0.016f, 12, "HatBrim"), HatYellow);
+        Part("Lamp", head, new Vector3(0, 0.15f, 0.165f), Cylinder(0.04f, -0.02f, 0.02f, 8, "Lamp"), new Color(1f, 1f, 0.85f)).localEulerAngles = new Vector3(90, 0, 0);
+
+        pose.armL = Limb("ArmL", torso, new Vector3(-0.19f, 0.22f, 0), new Vector3(0.08f, 0.2f, 0.09f), Shirt, Skin);
+        pose.armR = Limb("ArmR", torso, new Vector3(0.19f, 0.22f, 0), new Vector3(0.08f, 0.2f, 0.09f), Shirt, Skin);
+        pose.legL = Limb("LegL", model, new Vector3(-0.085f, 0.2f, 0), new Vector3(0.11f, 0.2f, 0.13f), Overalls, Boots);
+        pose.legR = Limb("LegR", model, new Vector3(0.085f, 0.2f, 0), new Vector3(0.11f, 0.2f, 0.13f), Overalls, Boots);
+
+        // The shovel hangs from the right hand, blade down and forward.
+        var shovel = Child("Shovel", pose.armR, new Vector3(0, -0.2f, 0.02f));
+        shovel.localEulerAngles = new Vector3(-20, 0, 0);
+        Visual(shovel, Shovel(), TileTemplate.Lit("ShovelHead", new Color(0.62f, 0.64f, 0.68f)), TileTemplate.Lit("ShovelHandle", new Color(0.58f, 0.38f, 0.2f)));
+        player.shovel = shovel.gameObject;
+        player.shovel.SetActive(false);
+
+        // The basket rides on the back; the carried balls stack from its floor, so it visibly fills.
+        var basket = Child("Basket", torso, new Vector3(0, 0.2f, -0.21f));
+        Visual(basket, Basket(new Vector3(0.34f, 0.26f, 0.24f), 0.025f), TileTemplate.Lit("Wicker", Wicker));
+        Part("BasketBand", basket, new Vector3(0, 0.1f, 0), Fragmentation.EdgedBox(new Vector3(0.35f, 0.03f, 0.25f), 0.01f, 0.8f, "BasketBand"), new Color(0.6f, 0.4f, 0.2f));
+        player.basket = basket.gameObject;
+        player.collector = Child("Collector", basket, new Vector3(0, -0.08f, 0.05f));
+    }
+
+    /// <summary>A limb on a joint at <paramref name="joint"/>: the sleeve hangs down from it and ends in a hand or boot.</summary>
+    private static Transform Limb(string name, Transform parent, Vector3 joint, Vector3 size, Color sleeve, Color end)
+    {
+        var j = Child(name, parent, joint);
+        float endH = size.Y * 0.35f;
+        Part(name + "Sleeve", j, new Vector3(0, -(size.Y - endH) * 0.5f, 0), Fragmentation.EdgedBox(new Vector3(size.X, size.Y - endH, size.Z), 0.015f, 0.85f, name + "Sleeve"), sleeve);
+        Part(name + "End", j, new Vector3(0, -size.Y + endH * 0.5f, size.Z * 0.08f), Fragmentation.EdgedBox(new Vector3(size.X * 1.08f, endH, size.Z * 1.15f), 0.015f, 0.85f, name + "End"), end);
+        return j;
+    }
+
+    private static Transform Part(string name, Transform parent, Vector3 pos, Mesh mesh, Color color)
+    {
+        var t = Child(name, parent, pos);
+        Visual(t, mesh, TileTemplate.Lit(name, color));
+        return t;
+    }
+
+    private static MeshRenderer Visual(Transform t, Mesh mesh, params Material[] materials)
+    {
+        t.gameObject.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var rend = t.gameObject.AddComponent<MeshRenderer>();
+        rend.sharedMaterials = materials;
+        return rend;
+    }
+}

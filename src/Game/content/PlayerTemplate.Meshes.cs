@@ -1,0 +1,129 @@
+namespace Delve.Game.Content;
+
+public static partial class PlayerTemplate
+{
+    /// <summary>A low-poly sphere of radius <paramref name="r"/> around the origin, flat-shaded facets.</summary>
+    public static Mesh Sphere(float r, int rings, int segments, string name)
+    {
+        var v = new List<Vector3>();
+        var tris = new List<int>();
+        for (int i = 0; i < rings; i++)
+        {
+            float t0 = MathF.PI * i / rings, t1 = MathF.PI * (i + 1) / rings;
+            for (int j = 0; j < segments; j++)
+            {
+                float p0 = MathF.PI * 2 * j / segments, p1 = MathF.PI * 2 * (j + 1) / segments;
+                var a = Polar(r, t0, p0);
+                var b = Polar(r, t0, p1);
+                var c = Polar(r, t1, p1);
+                var d = Polar(r, t1, p0);
+                var n = Vector3.Normalize(a + b + c + d);
+                if (i > 0) AddFacing(v, tris, a, b, c, n);
+                if (i < rings - 1) AddFacing(v, tris, a, c, d, n);
+            }
+        }
+        return Finish(name, v, tris);
+    }
+
+    /// <summary>An upright cylinder of radius <paramref name="r"/> from y0 to y1 with both caps.</summary>
+    public static Mesh Cylinder(float r, float y0, float y1, int sides, string name)
+    {
+        var v = new List<Vector3>();
+        var tris = new List<int>();
+        AddCylinder(v, tris, r, y0, y1, sides);
+        return Finish(name, v, tris);
+    }
+
+    /// <summary>
+    /// The shovel, pointing down its local −y from the grip at the origin: sub-mesh 0 is the blade
+    /// (the head colour), sub-mesh 1 the shaft and the grip (the handle colour).
+    /// </summary>
+    public static Mesh Shovel()
+    {
+        var v = new List<Vector3>();
+        var blade = new List<int>();
+        var handle = new List<int>();
+        AddCylinder(v, handle, 0.018f, -0.42f, 0f, 6);
+        AddBox(v, handle, new Vector3(0, 0.01f, 0), new Vector3(0.09f, 0.03f, 0.03f));
+        // A slightly cupped blade: a flat box with a thicker rim at the shaft.
+        AddBox(v, blade, new Vector3(0, -0.5f, 0.01f), new Vector3(0.13f, 0.16f, 0.02f));
+        AddBox(v, blade, new Vector3(0, -0.43f, 0), new Vector3(0.07f, 0.04f, 0.04f));
+        var mesh = new Mesh("Shovel") { vertices = v.ToArray() };
+        mesh.SetTriangles(blade.ToArray(), 0);
+        mesh.SetTriangles(handle.ToArray(), 1);
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    /// <summary>An open-topped basket: four walls and a floor, <paramref name="size"/> outside, walls <paramref name="wall"/> thick.</summary>
+    public static Mesh Basket(Vector3 size, float wall)
+    {
+        var v = new List<Vector3>();
+        var tris = new List<int>();
+        var h = size * 0.5f;
+        AddBox(v, tris, new Vector3(0, -h.Y + wall * 0.5f, 0), new Vector3(size.X, wall, size.Z));
+        AddBox(v, tris, new Vector3(-h.X + wall * 0.5f, 0, 0), new Vector3(wall, size.Y, size.Z));
+        AddBox(v, tris, new Vector3(h.X - wall * 0.5f, 0, 0), new Vector3(wall, size.Y, size.Z));
+        AddBox(v, tris, new Vector3(0, 0, -h.Z + wall * 0.5f), new Vector3(size.X - 2 * wall, size.Y, wall));
+        AddBox(v, tris, new Vector3(0, 0, h.Z - wall * 0.5f), new Vector3(size.X - 2 * wall, size.Y, wall));
+        return Finish("Basket", v, tris);
+    }
+
+    private static Vector3 Polar(float r, float theta, float phi) =>
+        new(r * MathF.Sin(theta) * MathF.Cos(phi), r * MathF.Cos(theta), r * MathF.Sin(theta) * MathF.Sin(phi));
+
+    private static void AddCylinder(List<Vector3> v, List<int> tris, float r, float y0, float y1, int sides)
+    {
+        var top = new Vector3(0, y1, 0);
+        var bottom = new Vector3(0, y0, 0);
+        for (int i = 0; i < sides; i++)
+        {
+            float a = MathF.PI * 2 * i / sides, b = MathF.PI * 2 * (i + 1) / sides;
+            var a0 = new Vector3(r * MathF.Cos(a), y0, r * MathF.Sin(a));
+            var b0 = new Vector3(r * MathF.Cos(b), y0, r * MathF.Sin(b));
+            var a1 = new Vector3(a0.X, y1, a0.Z);
+            var b1 = new Vector3(b0.X, y1, b0.Z);
+            var outward = Vector3.Normalize(new Vector3(a0.X + b0.X, 0, a0.Z + b0.Z));
+            AddFacing(v, tris, a0, b0, b1, outward);
+            AddFacing(v, tris, a0, b1, a1, outward);
+            AddFacing(v, tris, a1, b1, top, Vector3.UnitY);
+            AddFacing(v, tris, a0, b0, bottom, -Vector3.UnitY);
+        }
+    }
+
+    private static void AddBox(List<Vector3> v, List<int> tris, Vector3 c, Vector3 size)
+    {
+        var h = size * 0.5f;
+        for (int f = 0; f < 6; f++)
+        {
+            var n = f switch { 0 => Vector3.UnitX, 1 => -Vector3.UnitX, 2 => Vector3.UnitY, 3 => -Vector3.UnitY, 4 => Vector3.UnitZ, _ => -Vector3.UnitZ };
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var w = Vector3.Cross(n, u);
+            var fc = c + n * MathF.Abs(Vector3.Dot(h, n));
+            var du = u * MathF.Abs(Vector3.Dot(h, u));
+            var dw = w * MathF.Abs(Vector3.Dot(h, w));
+            AddFacing(v, tris, fc - du - dw, fc + du - dw, fc + du + dw, n);
+            AddFacing(v, tris, fc - du - dw, fc + du + dw, fc - du + dw, n);
+        }
+    }
+
+    // Adds the triangle wound so that cross(b − a, c − a) points along the wanted side; separate
+    // corners per face keep the facets flat (the low-poly look).
+    private static void AddFacing(List<Vector3> v, List<int> tris, Vector3 a, Vector3 b, Vector3 c, Vector3 facing)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), facing) < 0) (b, c) = (c, b);
+        int k = v.Count;
+        v.Add(a); v.Add(b); v.Add(c);
+        tris.Add(k); tris.Add(k + 1); tris.Add(k + 2);
+    }
+
+    private static Mesh Finish(string name, List<Vector3> v, List<int> tris)
+    {
+        var mesh = new Mesh(name) { vertices = v.ToArray() };
+        mesh.SetTriangles(tris.ToArray(), 0);
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+}
