@@ -18,13 +18,13 @@ public static partial class LevelTemplate
         var tileRoot = Child(root, "Tiles");
         var shattered = Child(root, "ShatteredBlocks");
         FragmentSets.Build(shattered, FragmentSetCount);
+        KillZoneTemplate.Build(root.transform);
         var environment = Child(root, "Environment");
         environment.gameObject.AddComponent<MeshFilter>();
         environment.gameObject.AddComponent<MeshRenderer>().sharedMaterial = new Material("Environment") { color = new Color(0.42f, 0.7f, 0.36f) };
         var profile = new MineshaftSO();
-        // The player's unit; its body, basket and pad arrive with the player's own template.
-        var player = Child(root, "Player").gameObject.AddComponent<PlayerController>();
-        player.tag = "Player";
+        // The player's unit with its body, basket, camera rig and pad.
+        var player = PlayerTemplate.Build(root.transform);
 
         var level = root.AddComponent<Level>();
         level.bridgeLength = BridgeLength;
@@ -38,6 +38,7 @@ public static partial class LevelTemplate
         level.gemProbability = 0.05f;
         level.petUnlockPrice = new[] { 0, 2500, 20000 };
         level.runtimeObjects = runtime;
+        level.nuggetPrefab = NuggetTemplate.Create();
         level.shatteredBlocks = shattered;
         level.blockShineEffect = FragmentSets.Shine();
         level.tileRoot = tileRoot;
