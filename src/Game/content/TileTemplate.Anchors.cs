@@ -24,6 +24,7 @@ public static partial class TileTemplate
         var stall = Child(SellStall, content, new Vector3(left, 0, 0.6f));
         tile.sellTrans = Child(SellPoint, stall, new Vector3(0, 0, -1.2f));
         tile.vendor = Child(Vendor, stall, new Vector3(0, 0, 0.4f)).gameObject.AddComponent<VendorStall>();
+        StallTemplate.Dress(tile.vendor, tile, stall, tile.sellTrans);
         tile.infoCanvas = Child(InfoBoard, stall, new Vector3(0, 2.2f, 0)).gameObject;
 
         var shop = Child(WorkerShop, content, new Vector3(-3.6f, 0, far + 0.4f));

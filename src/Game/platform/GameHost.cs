@@ -50,6 +50,7 @@ public static partial class GameHost
         poolRoot.transform.SetParent(worldObj.transform, false);
         var world = worldObj.AddComponent<World>();
         world.poolRoot = poolRoot.transform;
+        world.digParticles = NuggetTemplate.DigParticles();
         world.musicClip = worldObj.AddComponent<AudioSource>();
         world.musicClip.loop = true;
         world.musicClip.enabled = false;

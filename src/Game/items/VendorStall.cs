@@ -1,0 +1,60 @@
+namespace Delve.Game.Items;
+
+/// <summary>
+/// A tile's sell stall: a unit that walks in with balls of the tile's value sells them ball by ball
+/// while it stays; one carrying balls of other tiles only hears the vendor's complaint.
+/// </summary>
+public partial class VendorStall : Behaviour
+{
+    /// <summary>Balls sold per second.</summary>
+    public float nuggetsPerSecond = 10f;
+    /// <summary>Seconds a sold ball flies to the stall.</summary>
+    public float deliverTime = 1f;
+    /// <summary>What the vendor says to balls of another tile.</summary>
+    public string wrongBalls = "";
+    /// <summary>What the vendor says when the player first reaches a richer tile.</summary>
+    public string moreValue = "";
+    /// <summary>Where sold balls fly to.</summary>
+    public Transform? vanishPoint;
+    public ParticleSystem? coins;
+    public MapTile? tile;
+    public Animator? vendorMan;
+    public SpeechBubble? speechBubble;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Player") || tile == null) return;
+        var unit = other.GetComponent<UnitController>();
+        if (unit == null || unit.collected == 0) return;
+
+        int value = tile.nuggetValue;
+        var point = vanishPoint != null ? vanishPoint.position : transform.position;
+        bool sold = unit.SellNuggets(point, nuggetsPerSecond, deliverTime, value, tile.nuggetSellPrice, false);
+        // A paced sale sells its first ball a few frames in: a sale under way with balls of this
+        // tile is a sale, not a reason to complain.
+        if (!sold && unit.keepSelling && unit.HasNuggetsOfValue(value)) sold = true;
+
+        if (sold)
+        {
+            if (unit is PlayerController)
+            {
+                if (World.haptics) Haptics.LightImpact();
+                vendorMan?.Play("Cheer");
+            }
+            coins?.Play();
+        }
+        else if (unit.collected > 0)
+        {
+            speechBubble?.Say(wrongBalls);
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        other.GetComponent<UnitController>()?.StopSelling();
+    }
+
+    /// <summary>The player reached a tile of higher rank for the first time: the vendor points it out.</summary>
+    public void MoreValueSpeech() => speechBubble?.Say(moreValue);
+}
