@@ -41,6 +41,9 @@ public static class GameStatics
         Milestones.Reset();
         FramePacing.Reset();
 
+        // Carrying: the pets' boost of every sale.
+        UnitController.SetValueBoost(1f);
+
         // The save file.
         DataManager.ResetStatics();
         pd.saveData = new SaveData();
