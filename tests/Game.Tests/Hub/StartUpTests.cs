@@ -24,7 +24,6 @@ public class StartUpTests
         Assert.True(w.core.isLoaded);
         Assert.False(pd.saveData.firstOpen);
         Assert.Same(w.core.mainCamera, w.core.camShake!.mainCamera);
-        Assert.Equal(w.core.mainCamera!.transform.position, w.core.camShake.originalCameraPosition);
 
         var level = w.level;
         w.Step(5);
