@@ -1,0 +1,80 @@
+namespace Delve.Game.UI;
+
+public partial class MainUI
+{
+    /// <summary>The settings button: opens the settings window unless a window is open.</summary>
+    public void Settings()
+    {
+        if (window != null) return;
+        if (settingsPrefab == null)
+        {
+            Log.Info("No settings window to open yet.");
+            return;
+        }
+        OpenWindow(settingsPrefab);
+    }
+
+    /// <summary>The pet button: opens the pet selection unless a window is open.</summary>
+    public void SelectPets()
+    {
+        if (window != null) return;
+        if (selectPetsPrefab == null)
+        {
+            Log.Info("No pet selection window to open yet.");
+            return;
+        }
+        OpenWindow(selectPetsPrefab);
+        window?.GetComponent<global::Delve.Game.UI.SelectPets>()?.Initialize();
+    }
+
+    private void OpenWindow(Template prefab)
+    {
+        window = Component.Instantiate(prefab, hudCanvas != null ? hudCanvas.transform : trans);
+        World.level?.player?.Freeze();
+        petButton?.SetActive(false);
+    }
+
+    /// <summary>The settings or pet window closed: controls and the pet button come back.</summary>
+    public void WindowClosed()
+    {
+        if (window == null) return;
+        World.level?.player?.Defrost();
+        petButton?.SetActive(World.level == null || World.level.HasPets());
+        window = null;
+    }
+
+    /// <summary>After the first egg: a dark mask with a hole and a finger lead the player to the pet button.</summary>
+    public void OnboardingPets()
+    {
+        if (onboarding) return;
+        onboarding = true;
+        if (petFocus != null) focus = Component.Instantiate(petFocus, hudCanvas != null ? hudCanvas.transform : trans);
+        // The button stays above the mask so it can be pressed.
+        petButton?.transform.parent?.SetAsLastSibling();
+        World.level?.player?.Freeze();
+        petBtnFinger?.Play();
+        petButton?.SetActive(true);
+    }
+
+    public void DisableOnboarding()
+    {
+        if (!onboarding) return;
+        onboarding = false;
+        World.level?.player?.Defrost();
+        petBtnFinger?.Disable();
+        if (focus != null)
+        {
+            Component.Destroy(focus);
+            focus = null;
+        }
+    }
+
+    /// <summary>The counters, bar and buttons, hidden while the camera looks elsewhere.</summary>
+    public void ShowEscentials(bool sw) => escentials?.SetActive(sw);
+
+    public void ShowGemCounter(bool sw) => gemCounter?.SetActive(sw);
+
+    public void ShowSettingsButton(bool enable) => settingsContainer?.SetActive(enable);
+
+    public void EnablePetButton(bool sw) => petButton?.SetActive(sw);
+}

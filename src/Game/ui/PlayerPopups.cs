@@ -1,0 +1,54 @@
+namespace Delve.Game.UI;
+
+/// <summary>
+/// The world-space canvas at the player where queued popups and the level-up window appear. It faces
+/// the camera and is rescaled so one canvas unit is one screen pixel at the player, so popups laid
+/// out in pixels (and multiplied by the designer scale) read like screen windows.
+/// </summary>
+public partial class PlayerPopups : Behaviour
+{
+    public PlayerController? player;
+    public Canvas? canvas;
+
+    public Transform? trans, canvasTrans, camTrans;
+    public MainUI? ui;
+    public RectTransform? canvasRect;
+    /// <summary>The canvas scale last applied.</summary>
+    public float pScale;
+
+    public void Initialize(Camera? cam, Transform? camTr)
+    {
+        if (canvas != null) canvas.worldCamera = cam;
+        trans = transform;
+        canvasTrans = canvas != null ? canvas.transform : trans;
+        camTrans = camTr;
+        ui = MainUI.current;
+        canvasRect = canvas != null ? canvas.rectTransform : null;
+        if (canvasRect != null) canvasRect.sizeDelta = new Vector2(Screen.width, Screen.height);
+    }
+
+    /// <summary>With the player's movement step.</summary>
+    public void Tick()
+    {
+        if (canvasTrans != null && camTrans != null) canvasTrans.rotation = camTrans.rotation;
+        ui ??= MainUI.current;
+        if (ui == null || trans == null || canvasRect == null) return;
+        float s = ui.CanvasScale(trans.position);
+        if (s == pScale) return;
+        pScale = s;
+        canvasRect.localScale = new Vector3(s, s, s);
+    }
+
+    /// <summary>Creates a popup from <paramref name="prefab"/> under this canvas.</summary>
+    public GameObject Inject(Template prefab) => Component.Instantiate(prefab, canvasTrans ?? transform);
+
+    /// <summary>A panel scaled below 1 widens its anchors so it still spans the screen.</summary>
+    public static void FitHorizontally(RectTransform rt)
+    {
+        float s = rt.localScale.X;
+        if (s >= 1f || s <= 0f) return;
+        float k = 1f / s - 1f;
+        rt.anchorMin = new Vector2(-k / 2f, rt.anchorMin.Y);
+        rt.anchorMax = new Vector2(1f + k / 2f, rt.anchorMax.Y);
+    }
+}
