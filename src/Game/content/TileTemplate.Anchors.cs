@@ -46,15 +46,19 @@ public static partial class TileTemplate
         tile.ladder = ladder.gameObject.AddComponent<Delve.Game.Map.Ladder>();
         tile.ladder.bottomDetector = Child(LadderBottom, ladder, new Vector3(0, -MapTile.layerDistance, -0.35f));
         tile.ladder.topDetector = Child(LadderTop, ladder, new Vector3(0, 0, 0.6f));
+        LadderTemplate.Dress(tile.ladder);
         ladder.gameObject.SetActive(false);
 
         var elevator = Child(Elevator, content, new Vector3(0.2f, 0, s));
         Visual(elevator, new Mesh("Elevator"), Lit("ElevatorRail", new Color(0.45f, 0.5f, 0.58f)), Lit("ElevatorShaft", new Color(0.25f, 0.27f, 0.32f)));
         tile.elevatorFilter = elevator.gameObject.GetComponent<MeshFilter>();
         tile.elevator = elevator.gameObject.AddComponent<Delve.Game.Map.Elevator>();
+        ElevatorTemplate.Dress(tile.elevator);
         elevator.gameObject.SetActive(false);
-        var portal = Child(Portal, content, new Vector3(1f, 0, s));
+        // The portal places its model at the far wall itself, relative to the tile's origin.
+        var portal = Child(Portal, content, Vector3.Zero);
         tile.portal = portal.gameObject.AddComponent<Delve.Game.Map.Portal>();
+        PortalTemplate.Dress(tile.portal, tile);
         portal.gameObject.SetActive(false);
 
         tile.scooter = Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)).gameObject.AddComponent<ScooterContainer>();
