@@ -36,6 +36,7 @@ public static partial class TileTemplate
         var monument = Child(Monument, content, new Vector3(-1f, 0, far + 0.6f));
         tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, far - 0.9f)));
         tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, far - 0.9f));
+        PurchaseSpot.BuildDropZone(tile.monument, tile.monument.dropZone);
         tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, far + 0.6f)).gameObject;
         tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(right, 2.0f, far + 0.6f)).gameObject;
 
@@ -92,7 +93,7 @@ public static partial class TileTemplate
         var p = holder.gameObject.AddComponent<T>();
         p.parent = tile;
         p.content = Child("Content", holder, Vector3.Zero).gameObject;
-        p.purchaseable = spot.gameObject.AddComponent<Purchasable>();
+        p.purchaseable = PurchaseSpot.Build(spot);
         return p;
     }
 

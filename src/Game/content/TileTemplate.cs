@@ -39,7 +39,7 @@ public static partial class TileTemplate
         BuildTrees(tile, content);
         BuildWater(root.transform, profile);
         BuildBridge(tile, root.transform, profile);
-        tile.purchaseable = Child(BuySpotTile, root.transform, new Vector3(profile.rightBorder - 19.5f - 0.9f, 0, 4.3f)).gameObject.AddComponent<Purchasable>();
+        tile.purchaseable = PurchaseSpot.Build(Child(BuySpotTile, root.transform, new Vector3(profile.rightBorder - 19.5f - 0.9f, 0, 4.3f)));
         tile.levelSignPrefab = SignTemplate();
         return root;
     }

@@ -1,0 +1,49 @@
+namespace Delve.Game.Items;
+
+/// <summary>
+/// The spot before a monument where units drop their carried balls into it while they stand there.
+/// The player's drops make the vendor figure beside it cheer.
+/// </summary>
+public partial class DropZone : Behaviour
+{
+    /// <summary>Balls dropped per second.</summary>
+    public float nuggetsPerSecond = 10f;
+    /// <summary>Seconds a dropped ball flies to its place in the monument.</summary>
+    public float deliverTime = 1f;
+    /// <summary>Played when a unit that shows effects drops anything; may be absent.</summary>
+    public ParticleSystem? particles;
+    public MonumentZone? monument;
+    /// <summary>Animator of the figure beside the zone; may be absent.</summary>
+    public Animator? vendorMan;
+
+    private PlayerController? notifiedPlayer;
+    private Action? droppedNuggets;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Player") || monument == null || monument.missing <= 0) return;
+        var unit = other.GetComponent<UnitController>();
+        if (unit == null) return;
+        var player = unit as PlayerController;
+        if (!unit.DropNuggets(monument, nuggetsPerSecond, deliverTime, player != null ? Notify(player) : null)) return;
+        if (player != null) vendorMan?.Play("Cheer");
+        if (unit.effects && particles != null) particles.Play();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        other.GetComponent<UnitController>()?.StopSelling();
+    }
+
+    // One callback per player, made on the first drop.
+    private Action Notify(PlayerController player)
+    {
+        if (droppedNuggets == null || notifiedPlayer != player)
+        {
+            notifiedPlayer = player;
+            droppedNuggets = player.DroppedNuggets;
+        }
+        return droppedNuggets;
+    }
+}
