@@ -24,11 +24,11 @@ public partial class Ladder : Behaviour
 
     protected override void OnEnable()
     {
-        if (measured) return;
+        if (measured || topDetector == null) return;
         measured = true;
-        if (topDetector != null && Physics.Raycast(topDetector.position, -Vector3.UnitY, out var hit))
+        if (Physics.Raycast(topDetector.position, -Vector3.UnitY, out var hit))
             floorLevel = hit.point.Y;
-        if (topDetector != null && bottomDetector != null)
+        if (bottomDetector != null)
             exitDistance = Vector3.Distance(bottomDetector.position, topDetector.position);
     }
 

@@ -37,6 +37,19 @@ internal sealed class TravelKit : IDisposable
         return elevator;
     }
 
+    /// <summary>A ladder on the wall plane whose foot trigger sits on the floor at <paramref name="floorY"/>.</summary>
+    public static Ladder Ladder(float floorY)
+    {
+        var go = new GameObject("Ladder");
+        // Like the tile template's: dressed while inactive, so its first activation measures the ground.
+        go.SetActive(false);
+        var ladder = go.AddComponent<Ladder>();
+        LadderTemplate.Dress(ladder);
+        ladder.SetBottom(floorY);
+        go.SetActive(true);
+        return ladder;
+    }
+
     /// <summary>A "Player"-tagged unit of type <typeparamref name="T"/> on a kinematic capsule like the player's, at <paramref name="at"/> facing <paramref name="facing"/>.</summary>
     public static T Unit<T>(Vector3 at, Vector3 facing) where T : UnitController, new()
     {
@@ -77,12 +90,13 @@ internal sealed class TravelKit : IDisposable
     public void Dispose() => Time.realtimeSource = null;
 }
 
-/// <summary>A worker-like unit that does nothing but travel: its step only rides the elevator.</summary>
+/// <summary>A worker-like unit that does nothing but travel: its step only climbs and rides, it never walks.</summary>
 internal class Rider : UnitController
 {
     public override void Move(float deltaTime, Plane[]? planes)
     {
         if (elevatorReady) ElevatorMove(deltaTime);
+        else if (ladder != 0) Move(deltaTime, false);
     }
 }
 

@@ -1,0 +1,118 @@
+namespace Delve.Game.Tests.Travel;
+
+public class LadderEntryTests
+{
+    private const float Floor = -1.8f;
+
+    // Facing and steering as compass points in the wall's frame: +z into the wall, −z toward the pit.
+    private static Vector3 Dir(string d) => d switch
+    {
+        "wall" => Vector3.UnitZ,
+        "pit" => -Vector3.UnitZ,
+        "side" => Vector3.UnitX,
+        "up-left" => Vector3.Normalize(new Vector3(-1, 0, 1.2f)),
+        _ => Vector3.Zero,
+    };
+
+    [Theory]
+    [InlineData("pit", "pit", false)]
+    [InlineData("side", "none", false)]
+    [InlineData("side", "up-left", false)]
+    [InlineData("pit", "wall", true)]
+    [InlineData("wall", "none", true)]
+    public void AWorkerAtTheFootGetsOnOnlyFacingOrSteeringUpTheLadder(string facing, string steering, bool climbs)
+    {
+        using var kit = new TravelKit(Floor);
+        var ladder = TravelKit.Ladder(Floor);
+        var foot = ladder.bottomDetector!.position;
+        var worker = TravelKit.Unit<Rider>(new Vector3(foot.X, Floor, foot.Z - 0.2f), Dir(facing));
+        worker.touch = true;
+        worker.direction = Dir(steering);
+        kit.Run(0.5f);
+        Assert.Equal(climbs ? 1 : 0, worker.ladder);
+        if (!climbs) Assert.Equal(new Vector3(foot.X, Floor, foot.Z - 0.2f), worker.position);
+    }
+
+    [Theory]
+    [InlineData("none", false)]
+    [InlineData("up-left", true)]
+    public void ThePlayerFacingSidewaysAtTheFootIsTakenUpOnlyWhenSteeringUpTheScreen(string steering, bool climbs)
+    {
+        using var kit = new TravelKit(Floor);
+        var ladder = TravelKit.Ladder(Floor);
+        var foot = ladder.bottomDetector!.position;
+        var player = TravelKit.Unit<PlayerController>(new Vector3(foot.X, Floor, foot.Z - 0.2f), Vector3.UnitX);
+        player.touch = true;
+        player.direction = Dir(steering);
+        kit.Run(0.5f);
+        Assert.Equal(climbs ? 1 : 0, player.ladder);
+    }
+
+    [Fact]
+    public void AWorkerClimbsTheWholeLadderAndStepsOffBehindTheTop()
+    {
+        using var kit = new TravelKit(Floor);
+        var ladder = TravelKit.Ladder(Floor);
+        var foot = ladder.bottomDetector!.position;
+        var worker = TravelKit.Unit<Rider>(new Vector3(foot.X + 0.15f, Floor, foot.Z - 0.3f), Vector3.UnitZ);
+        worker.touch = true;
+        Assert.Equal(0f, ladder.floorLevel, 3);
+
+        Assert.True(kit.RunUntil(() => worker.climb, 1f) >= 0);
+        // The engage took it onto the rungs, facing the wall, body kinematic and collider off.
+        Assert.Equal(foot.X, worker.position.X, 3);
+        Assert.Equal(foot.Z, worker.position.Z, 3);
+        Assert.Equal(0f, worker.climbPointUp, 3);
+        Assert.Equal(Floor, worker.climbPointDown, 3);
+        Assert.True(worker.animator!.GetBool("ClimbUp"));
+        Assert.Equal(UnitController.climbAnimSpeed, worker.animator.speed);
+        Assert.False(worker.GetComponent<CapsuleCollider>()!.enabled);
+
+        // 1.8 up at 2 a second, then 0.2 s to step off.
+        float t = kit.RunUntil(() => worker.ladder == 0, 2f);
+        Assert.Equal(1.1f, t, 1);
+        Assert.Equal(0f, worker.position.Y, 3);
+        Assert.Equal(foot.Z + ladder.exitDistance, worker.position.Z, 2);
+        Assert.False(worker.animator.GetBool("ClimbUp"));
+        Assert.Equal(UnitController.normalAnimSpeed, worker.animator.speed);
+        Assert.True(worker.GetComponent<CapsuleCollider>()!.enabled);
+        Assert.True(worker.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.False(worker.isDigging);
+    }
+
+    [Fact]
+    public void PullingAwayMidClimbTurnsBackDownAndTheUnitIsNotTakenStraightUpAgain()
+    {
+        using var kit = new TravelKit(Floor);
+        var ladder = TravelKit.Ladder(Floor);
+        var foot = ladder.bottomDetector!.position;
+        var worker = TravelKit.Unit<Rider>(new Vector3(foot.X, Floor, foot.Z - 0.2f), Vector3.UnitZ);
+        worker.touch = true;
+        worker.direction = Vector3.UnitZ;
+        kit.RunUntil(() => worker.position.Y > Floor + 0.6f, 2f);
+        Assert.Equal(1, worker.ladder);
+
+        worker.direction = -Vector3.UnitZ;
+        kit.Run(0.1f);
+        Assert.Equal(-1, worker.ladder);
+        Assert.True(kit.RunUntil(() => worker.ladder == 0, 2f) >= 0);
+        Assert.Equal(Floor, worker.position.Y, 2);
+        Assert.True(worker.isDigging);
+        // Still inside the foot trigger, still facing the wall, but steering away: it stays down.
+        kit.Run(0.5f);
+        Assert.Equal(0, worker.ladder);
+    }
+
+    [Fact]
+    public void ALadderWhoseTopIsNotAboveTheFloorIsNeverClimbed()
+    {
+        using var kit = new TravelKit(0f);
+        var ladder = TravelKit.Ladder(0f);
+        var foot = ladder.bottomDetector!.position;
+        var worker = TravelKit.Unit<Rider>(new Vector3(foot.X, 0, foot.Z - 0.2f), Vector3.UnitZ);
+        worker.touch = true;
+        kit.Run(0.5f);
+        Assert.Equal(0, worker.ladder);
+        Assert.True(worker.GetComponent<CapsuleCollider>()!.enabled);
+    }
+}
