@@ -141,8 +141,8 @@ public class NuggetRestoreTests
         Assert.True(InPool(n));
     }
 
-    [Fact(Skip = "Needs the physics engine's ray casts (branch physics); unskip once it is in main.")]
-    public void ALooseNuggetRestedOnTheBlockBelowIt()
+    [Fact]
+    public void ALooseNuggetRestsOnTheBlockBelowItOneFrameAfterLoading()
     {
         using var w = new WorldFixture();
         var tile = Level.tiles[0];
@@ -150,9 +150,10 @@ public class NuggetRestoreTests
         var p = block.transform.position + new Vector3(0, 0.6f, 0);
         var data = new Nugget.DataFile { collectable = true, value = 1, position = new[] { p.X, p.Y, p.Z, 1f, 1f, 0f, 1f } };
         var n = Restore(w.level, data);
-        w.Step(2);
+        w.Step(1);
         Assert.False(InPool(n));
-        Assert.True(n.transform.position.Y < p.Y);
+        float top = block.GetComponent<BoxCollider>()!.bounds.max.Y;
+        Assert.InRange(n.transform.position.Y, top + n.radius - 0.03f, top + n.radius + 0.03f);
         Assert.True(n.collectable);
     }
 
