@@ -36,13 +36,17 @@ internal static class SaveFileBuilder
         }
     }
 
-    public static SaveRecord Unit(int id, int tileId, Vector3 at) => new UnitController.DataFile
+    /// <summary>A unit's record; <paramref name="level"/> marks which unit took it.</summary>
+    public static SaveRecord Unit(int id, int tileId, Vector3 at, int level = 0) => new UnitController.DataFile
     {
         id = id,
         tileId = tileId,
         location = new[] { at.X, at.Y, at.Z, 0f, 90f, 0f },
-        working = true,
+        working = tileId == -1,
         effects = true,
+        level = level,
+        // A worker not yet hired: its record is taken without starting it.
+        payed = tileId == -1 ? 0 : 5,
     }.ToRecord();
 
     /// <summary>A nugget lying loose on the home tile's floor, or carried by <paramref name="unitId"/>.</summary>

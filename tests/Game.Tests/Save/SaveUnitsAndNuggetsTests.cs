@@ -37,6 +37,35 @@ public sealed class SaveUnitsAndNuggetsTests
         for (int j = 0; j < Level.unitCount; j++) Assert.Equal(j + 1, Level.units[j].id);
     }
 
+    [Fact]
+    public void AWorkerRecordGoesToAnUnrestoredWorkerOfItsTileElseToTheFirstUnrestoredUnit()
+    {
+        using var w = new SaveWorld();
+        SaveFileBuilder.Write(w.file, SaveFileBuilder.LevelRecord(DateTime.Today), new[] { SaveFileBuilder.Tile(1, 2, 0) },
+            new[]
+            {
+                SaveFileBuilder.Unit(1, -1, floor, level: 10), SaveFileBuilder.Unit(2, 9, floor, level: 11),
+                SaveFileBuilder.Unit(3, 7, floor, level: 12), SaveFileBuilder.Unit(4, 5, floor, level: 13),
+            },
+            Array.Empty<SaveRecord>());
+        var workers = new List<AIUnit>();
+        w.Start(dress: level =>
+        {
+            foreach (int tile in new[] { 7, 9, 7 })
+            {
+                var o = new GameObject("Worker" + tile);
+                o.transform.SetParent(level.transform, false);
+                var u = o.AddComponent<AIUnit>();
+                u.tileId = tile;
+                workers.Add(u);
+            }
+        });
+        Assert.Empty(w.RecoveryFolders());
+        Assert.Equal(10, Level.units[0].level);
+        Assert.Equal((12, 11, 13), (workers[0].level, workers[1].level, workers[2].level));
+        for (int j = 0; j < Level.unitCount; j++) Assert.Equal(j + 1, Level.units[j].id);
+    }
+
     private static int NuggetsAfterLoading(SaveWorld w, bool restorePositions, params SaveRecord[] nuggets)
     {
         SaveFileBuilder.Write(w.file, SaveFileBuilder.LevelRecord(DateTime.Today), new[] { SaveFileBuilder.Tile(1, 2, 0) },

@@ -23,7 +23,8 @@ internal sealed class SaveWorld : IDisposable
         return o;
     });
 
-    public Level Start(bool restoreUnitPositions = true, DateTime? now = null)
+    /// <param name="dress">Adds to the level template's tree before it wakes (workers, for example).</param>
+    public Level Start(bool restoreUnitPositions = true, DateTime? now = null, Action<GameObject>? dress = null)
     {
         Scene.Reset();
         GameStatics.Reset();
@@ -42,6 +43,7 @@ internal sealed class SaveWorld : IDisposable
                 var go = LevelTemplate.Build(p);
                 var l = go.GetComponent<Level>()!;
                 l.nuggetPrefab ??= nugget;
+                dress?.Invoke(go);
                 return go;
             }),
         };
