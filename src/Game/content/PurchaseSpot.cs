@@ -86,13 +86,14 @@ public static partial class PurchaseSpot
 
     internal static Text AddPrice(Transform parent)
     {
-        var t = Element(parent, "Price", new Vector2(RingSize + 20f, 44f), Vector2.Zero);
+        var t = Element(parent, "Price", new Vector2(RingSize - 8f, 56f), Vector2.Zero);
         var text = t.gameObject.AddComponent<Text>();
-        text.fontSize = 30f;
+        text.fontSize = 42f;
         text.bold = true;
         text.color = Color.white;
         text.outlineWidth = 3f;
-        text.overflow = TextOverflow.Overflow;
+        // Long amounts ("12.5k") shrink to stay inside the ring.
+        text.overflow = TextOverflow.Shrink;
         text.alignment = TextAnchor.MiddleCenter;
         text.raycastTarget = false;
         return text;
