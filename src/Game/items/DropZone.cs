@@ -25,7 +25,11 @@ public partial class DropZone : Behaviour
         var unit = other.GetComponent<UnitController>();
         if (unit == null) return;
         var player = unit as PlayerController;
-        if (!unit.DropNuggets(monument, nuggetsPerSecond, deliverTime, player != null ? Notify(player) : null)) return;
+        bool dropped = unit.DropNuggets(monument, nuggetsPerSecond, deliverTime, player != null ? Notify(player) : null);
+        // A paced drop lets its first ball go a few frames in: a drop under way with balls of the
+        // monument's tile is a drop, so the vendor cheers as it starts.
+        if (!dropped && unit.keepSelling && unit.HasNuggetsOfValue(TileValue())) dropped = true;
+        if (!dropped) return;
         if (player != null) vendorMan?.Play("Cheer");
         if (unit.effects && particles != null) particles.Play();
     }
@@ -35,6 +39,8 @@ public partial class DropZone : Behaviour
         if (!other.CompareTag("Player")) return;
         other.GetComponent<UnitController>()?.StopSelling();
     }
+
+    private int TileValue() => monument != null && monument.parent is MapTile tile ? tile.nuggetValue : 0;
 
     // One callback per player, made on the first drop.
     private Action Notify(PlayerController player)

@@ -18,6 +18,13 @@ public class HireAndDropTests
         {
             for (int i = 0; i < list.Count && missing > 0; i++) placed.Add(list[i]);
         }
+
+        public override DropNugget? Drop(Nugget nug, float atm)
+        {
+            if (missing <= 0) return null;
+            placed.Add(nug);
+            return new DropNugget(nug, 1, atm, transform.position, placed.Count - 1, null);
+        }
     }
 
     [Theory]
@@ -79,6 +86,24 @@ public class HireAndDropTests
         player.keepSelling = true;
         PurchaseTestKit.StepOff(w);
         Assert.False(player.keepSelling);
+    }
+
+    [Fact]
+    public void ThePlayersPacedDropCheersFromTheStartAndPlaysTheParticles()
+    {
+        using var w = new WorldFixture();
+        var tile = Level.tiles[0];
+        var (zone, monument, vendor) = Zone(tile);
+        var player = PurchaseTestKit.Player(w);
+        Assert.True(player.effects);
+        Items.ItemsTestKit.Carry(w.level, player, 4, tile.nuggetValue);
+
+        PurchaseTestKit.StepOn(w, zone.transform);
+        Assert.Equal("Cheer", vendor.stateName);
+        Assert.True(zone.particles!.isPlaying);
+        w.StepSeconds(0.6f);
+        Assert.Equal(4, monument.placed.Count);
+        Assert.Equal(0, player.collected);
     }
 
     [Fact]
