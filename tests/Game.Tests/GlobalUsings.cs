@@ -1,23 +1,2 @@
-// Tests see the engine and every game folder, like the game code does.
-global using System.Numerics;
-global using Delve.Engine.Core;
-global using Delve.Engine.Physics;
-global using Delve.Engine.Rendering;
-global using Delve.Engine.Tweening;
-global using Delve.Engine.Audio;
-global using Delve.Engine.UI;
-global using Delve.Engine.Input;
-global using Delve.Game.Lifecycle;
-global using Delve.Game.Map;
-global using Delve.Game.Units;
-global using Delve.Game.Items;
-global using Delve.Game.UI;
-global using Delve.Game.Platform;
-global using Delve.Game.Content;
-global using Random = Delve.Engine.Core.Random;
-global using Color = Delve.Engine.Core.Color;
-global using Debug = Delve.Engine.Core.Debug;
-global using Vector3 = System.Numerics.Vector3;
-global using Vector2 = System.Numerics.Vector2;
-global using Quaternion = System.Numerics.Quaternion;
+// The game's own usings come from src/Game/GlobalUsings.cs (linked in the project file).
 global using Xunit;
