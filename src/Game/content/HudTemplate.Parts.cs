@@ -2,20 +2,24 @@ namespace Delve.Game.Content;
 
 public static partial class HudTemplate
 {
+    // The counters end at x 328 and the buttons start at x 932, so the bar block (centred 7 px left of
+    // the middle) fits between them at 380 wide: the bar itself on the left, the goal icon at its end.
+    private const float CounterWidth = 300f, BarBlockWidth = 380f, BarWidth = 290f, BarShift = 45f;
+
     private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopCentre = new(0.5f, 1);
 
     /// <summary>A pill with the currency's rim, its icon at the left end and the balance in bold.</summary>
     private static RectTransform Counter(MainUI ui, Transform parent, string name, Vector2 pos, string icon, Color accent, bool gem)
     {
-        var rt = HudStyle.Rect(name, parent, TopLeft, TopLeft, pos, new Vector2(330, ButtonSize));
+        var rt = HudStyle.Rect(name, parent, TopLeft, TopLeft, pos, new Vector2(CounterWidth, ButtonSize));
         HudStyle.RoundedPanel(rt.transform, accent);
         HudStyle.Image(HudStyle.Fill("Inner", rt.transform, 6f), HudStyle.Rounded, HudStyle.Panel);
         var iconRt = HudStyle.Rect(icon == "coin" ? "CoinIcon" : "GemIcon", rt.transform, new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(54, 0), new Vector2(118, 118));
         HudStyle.Image(iconRt, Sprite.Named(icon), Color.white).preserveAspect = true;
         var textRt = HudStyle.Fill("Amount", rt.transform);
-        textRt.offsetMin = new Vector2(112, 10);
-        textRt.offsetMax = new Vector2(-16, -10);
-        var text = HudStyle.Label(textRt, "0", 70f, Color.white, TextAnchor.MiddleCenter, 5f);
+        textRt.offsetMin = new Vector2(108, 10);
+        textRt.offsetMax = new Vector2(-12, -10);
+        var text = HudStyle.Label(textRt, "0", 64f, Color.white, TextAnchor.MiddleCenter, 5f);
         if (gem)
         {
             ui.gems = text;
@@ -32,11 +36,11 @@ public static partial class HudTemplate
     /// <summary>The pit's name over a rounded bar with its "lc/max" and the next unlock's icon at the end.</summary>
     private static RectTransform ProgressBar(MainUI ui, Transform parent)
     {
-        var rt = HudStyle.Rect("ProgressBar", parent, TopCentre, new Vector2(0.5f, 0.5f), new Vector2(-7.19f, -170), new Vector2(470, 150));
-        var name = HudStyle.Rect("HoleName", rt.transform, TopCentre, TopCentre, new Vector2(-40, 2), new Vector2(380, 62));
+        var rt = HudStyle.Rect("ProgressBar", parent, TopCentre, new Vector2(0.5f, 0.5f), new Vector2(-7.19f, -170), new Vector2(BarBlockWidth, 150));
+        var name = HudStyle.Rect("HoleName", rt.transform, TopCentre, TopCentre, new Vector2(-BarShift, 2), new Vector2(BarWidth, 62));
         ui.holeName = HudStyle.Label(name, "洞 #1 ", 54f, Color.white, TextAnchor.MiddleCenter, 5f);
 
-        var bar = HudStyle.Rect("Bar", rt.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-40, 12), new Vector2(390, 70));
+        var bar = HudStyle.Rect("Bar", rt.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-BarShift, 12), new Vector2(BarWidth, 70));
         ui.backBar = HudStyle.RoundedPanel(bar.transform, HudStyle.BarBack);
         var fill = HudStyle.Image(HudStyle.Fill("Fill", bar.transform, 8f), HudStyle.Rounded, HudStyle.Good);
         fill.type = Image.Type.Filled;
@@ -46,7 +50,7 @@ public static partial class HudTemplate
         var txt = HudStyle.Fill("FillText", bar.transform, 4f);
         ui.fillTxt = HudStyle.Label(txt, "0/10", 44f, Color.white, TextAnchor.MiddleCenter, 4f);
 
-        var goal = HudStyle.Rect("Goal", rt.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(196, 47), new Vector2(112, 112));
+        var goal = HudStyle.Rect("Goal", rt.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(BarBlockWidth / 2 - 52, 47), new Vector2(104, 104));
         HudStyle.Image(goal, HudStyle.Circle, HudStyle.Shadow);
         HudStyle.Image(HudStyle.Fill("Disc", goal.transform, 6f), HudStyle.Circle, HudStyle.PanelLight);
         var icon = HudStyle.Image(HudStyle.Fill("GoalIcon", goal.transform, 16f), Sprite.Named("gem"), Color.white);

@@ -44,6 +44,9 @@ public partial class MainUI
             return;
         }
         Util.SetLayer(itran, layer);
+        // A world-space trail would smear across the screen behind an item that now rides with the camera.
+        var trail = itm.GetComponentInChildren<TrailRenderer>();
+        if (trail != null) trail.enabled = false;
         var pos = WorldToUI(itran.position);
         var f = freeFlights.Count > 0 ? TakeLastFlight() : new Flight(this);
         f.item = itran;
