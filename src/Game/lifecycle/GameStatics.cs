@@ -32,6 +32,8 @@ public static class GameStatics
         Level.unitCount = Level.petCount = Level.monumentCount = 0;
         Level.petSelected = new int[3];
         MainUI.current = null;
+        MainUI.onboarding = false;
+        MainUI.bannerReservedArea = 100;
         Util.vibrationIsLocked = false;
         Log.ResetCounts();
 
