@@ -2,6 +2,9 @@ namespace Delve.Game.Units;
 
 public partial class UnitController
 {
+    /// <summary>How far above the detector point the ledge ray starts, world units.</summary>
+    public const float groundRayLead = 0.5f;
+
     // Turn tween state: the blend runs from the forward before the step to the tested direction.
     private Vector3 turnFrom, turnTo;
     private Action<float>? turnUpdate;
@@ -41,7 +44,7 @@ public partial class UnitController
     /// <summary>
     /// Wall and ledge test of a step in <paramref name="dir"/>: blocked by any wall (layer 7) within
     /// <see cref="detectorRadius"/> of the detector point, or by no ground (layers 6 and 7) within
-    /// <see cref="fallDistance"/> below it. A free step gives the ground height in <paramref name="y"/>.
+    /// <see cref="fallDistance"/> below the sphere's back. A free step gives the ground height in <paramref name="y"/>.
     /// </summary>
     protected bool IsWall(float deltaTime, Vector3 dir, out Vector3 delta, out Vector3 point, out float y)
     {
@@ -61,7 +64,12 @@ public partial class UnitController
             overlapped[0] = null!;
             return true;
         }
-        if (!Physics.Raycast(point, -Vector3.UnitY, out groundHit, fallDistance, groundMask)) return true;
+        // The ledge ray starts at the back of the sphere: a unit drops only once its whole sphere is
+        // past the ledge, so the wall under the ledge cannot pin it there afterwards.
+        // It starts a little higher and reaches as much further: a ray that begins inside a low step
+        // would see nothing, while ground above the detector is higher ground the unit walks on level.
+        var back = point - dir * detectorRadius + new Vector3(0, groundRayLead, 0);
+        if (!Physics.Raycast(back, -Vector3.UnitY, out groundHit, fallDistance + groundRayLead, groundMask)) return true;
         y = groundHit.point.Y;
         return false;
     }
