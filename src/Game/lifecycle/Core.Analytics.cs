@@ -38,6 +38,7 @@ public partial class Core
     public static void MonumentCompleted(int pit)
     {
         Log.Info(string.Format(CultureInfo.InvariantCulture, "*** MonumentCompleted({0})", pit + 1));
+        Milestones.Add(Milestones.MonumentCompleted, pit);
         PublisherSdk.CustomEvent("monumentCompleted", new Dictionary<string, object> { ["world"] = pit + 1 });
     }
 

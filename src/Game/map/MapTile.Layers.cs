@@ -131,6 +131,7 @@ public partial class MapTile
         AddLayer(true);
         previousLayer.Enable(digColor, true);
         UpdateProgress();
+        Milestones.LayerDug(this);
     }
 
     /// <summary>Switches the ladder on if the tile still waits for it.</summary>

@@ -18,6 +18,7 @@ public static partial class GameHost
         Random.InitState(options.seed);
         PublisherSdk.Configure(options.ads, options.writeAnalytics ? DataFolder.path : null);
         Component.Instantiate(SceneRoot(options), null);
+        if (options.demo) DemoPlayer.Launch();
     }
 
     /// <summary>The scene root as a template, so every reference is wired before any component wakes up.</summary>

@@ -1,11 +1,17 @@
 namespace Delve.Game.Platform;
 
-/// <summary>Progress moments of a run, in the order they happened, for the run summary.</summary>
-public static class Milestones
+/// <summary>
+/// Progress moments of a run, in the order they happened, for the run summary (the "milestones" of
+/// the --dump file). Recorded where the game reaches them, whoever plays: <c>firstSale</c> and then
+/// <c>sale</c> for every later sale, <c>tileBought</c>, <c>layerCompleted</c> (the first of each tile,
+/// then every 10th of its depth), <c>workerHired</c>, <c>monumentCompleted</c>.
+/// </summary>
+public static partial class Milestones
 {
     public readonly struct Entry
     {
         public readonly string name;
+        /// <summary><c>sequence</c> of the tile it happened on; −1 when none.</summary>
         public readonly int tile;
         /// <summary>Game seconds since start.</summary>
         public readonly float seconds;
@@ -18,9 +24,51 @@ public static class Milestones
         }
     }
 
+    public const string FirstSale = "firstSale", Sale = "sale", TileBought = "tileBought", LayerCompleted = "layerCompleted",
+        WorkerHired = "workerHired", MonumentCompleted = "monumentCompleted";
+
+    /// <summary>Displayed depths between recorded completed layers after the first.</summary>
+    public const int layerInterval = 10;
+
     public static readonly List<Entry> entries = new();
 
     public static void Add(string name, int tile) => entries.Add(new Entry(name, tile, Time.time));
 
+    /// <summary>A unit sold balls: the run's first sale, or a later one.</summary>
+    public static void Sold(UnitController unit) => Add(Count(FirstSale) == 0 ? FirstSale : Sale, TileOf(unit));
+
+    /// <summary>A layer of <paramref name="tile"/> was dug out; kept for depth 1 and every 10th.</summary>
+    public static void LayerDug(MapTile tile)
+    {
+        int depth = tile.displayedDepth;
+        if (depth == 1 || (depth > 0 && depth % layerInterval == 0)) Add(LayerCompleted, tile.sequence);
+    }
+
+    /// <summary>How many entries carry <paramref name="name"/>.</summary>
+    public static int Count(string name)
+    {
+        int n = 0;
+        for (int i = 0; i < entries.Count; i++) if (entries[i].name == name) n++;
+        return n;
+    }
+
+    /// <summary>Game seconds of the first entry named <paramref name="name"/> (on <paramref name="tile"/> unless −1), or −1.</summary>
+    public static float FirstTime(string name, int tile = -1)
+    {
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.name == name && (tile < 0 || e.tile == tile)) return e.seconds;
+        }
+        return -1f;
+    }
+
     public static void Reset() => entries.Clear();
+
+    // A worker belongs to its tile; the player sells where it stands.
+    private static int TileOf(UnitController unit)
+    {
+        if (unit is PlayerController p) return p.currentTile != null ? p.currentTile.sequence : -1;
+        return unit.tileId;
+    }
 }

@@ -188,6 +188,7 @@ public partial class UnitController
         {
             for (int i = 0; i < taken.Count; i++) taken[i].Destroy();
         }
+        Milestones.Sold(this);
         World.level?.GetRewardCoins(coins, true);
         return true;
     }
@@ -207,6 +208,7 @@ public partial class UnitController
             {
                 level?.NotifyRewardCoins();
                 if (boostValue > 1f) level?.GetRewardCoins((int)(boostValue * total - total), true);
+                if (total > 0) Milestones.Sold(this);
                 FinishedSelling("postSellStones", level != null && level.rated == RateState.FirstAttempt, total > 0);
                 yield break;
             }

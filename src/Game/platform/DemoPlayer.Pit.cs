@@ -1,0 +1,184 @@
+namespace Delve.Game.Platform;
+
+// In and out of the pit: down the ladder, the lane-by-lane sweep of the floor, up the ladder.
+public partial class DemoPlayer
+{
+    /// <summary>Half the width of a dig lane (one row of blocks), world units.</summary>
+    public const float laneHalfWidth = 0.3f;
+
+    private float laneZ = float.NaN;
+    private float offLadder;
+    private float laneDir = 1f;
+
+    private bool basketFull => player.collected >= player.maxNuggets;
+
+    private bool InPit(MapTile tile)
+    {
+        var p = player.position;
+        return p.Y < PlayerController.belowGround && OverPit(tile, p);
+    }
+
+    /// <summary>Inside the pit square, with room for a unit pressed against the wall (the dug hole is a little wider).</summary>
+    private static bool OverPit(MapTile tile, Vector3 p)
+    {
+        var r = tile.pitRect;
+        const float m = 0.45f;
+        return p.X > r.xMin - m && p.X < r.xMax + m && p.Z > r.yMin - m && p.Z < r.yMax + m;
+    }
+
+    // Pulling away from the wall at the top takes the ladder down; steering on keeps the climb going.
+    private void ClimbDown(float dt)
+    {
+        Steer(player, 0, -1);
+        if (player.ladder != 0) offLadder = 0;
+        else if (InPit(workTile!)) offLadder += dt;
+        // Down at the foot the digger still faces the rungs: walk on away from them before turning to dig.
+        if (offLadder > 0.4f && stateTime > 0.5f)
+        {
+            stuckCount = 0;
+            Enter(DemoState.Dig);
+            return;
+        }
+        Progress(player.position.Y, dt);
+    }
+
+    private void Dig(float dt)
+    {
+        var tile = workTile!;
+        if (basketFull)
+        {
+            stuckCount = 0;
+            Enter(DemoState.WalkToLadder);
+            return;
+        }
+        var p = player.position;
+        if (player.ladder != 0)
+        {
+            // Walked into the ladder's foot facing the wall and got taken up: pull back down.
+            Steer(player, 0, -1);
+            return;
+        }
+        if (!tile.isNew && !InPit(tile))
+        {
+            Enter(DemoState.Idle);
+            return;
+        }
+        if (DigTarget(tile, p, out var target))
+        {
+            float dx = target.X - p.X, dz = target.Z - p.Z;
+            // Standing on the block: keep walking along the lane so the body stays in contact.
+            if (dx * dx + dz * dz < 0.01f) dx = laneDir;
+            Go(dx, dz, dt);
+        }
+        var layer = tile.previousLayer;
+        float score = tile.layerCount * 1000f - (layer != null ? layer.children : 0) + player.collected * 0.5f;
+        Progress(-score, dt);
+    }
+
+    /// <summary>
+    /// The next block of the layer being dug: ahead in the current lane, else behind (turning back),
+    /// else the nearest standing block, whose row becomes the lane. False when no block stands.
+    /// </summary>
+    private bool DigTarget(MapTile tile, Vector3 p, out Vector3 target)
+    {
+        target = p;
+        var layer = tile.previousLayer;
+        if (layer == null) return false;
+        if (!float.IsNaN(laneZ))
+        {
+            if (InLane(layer, p, laneDir, out target)) return true;
+            if (InLane(layer, p, -laneDir, out target))
+            {
+                laneDir = -laneDir;
+                return true;
+            }
+        }
+        float best = float.PositiveInfinity;
+        bool found = false;
+        var blocks = layer.blocks;
+        for (int i = 0; i < blocks.Length; i++)
+        {
+            var b = blocks[i];
+            if (!Standing(b)) continue;
+            var bp = b.transform.position;
+            float d = (bp.X - p.X) * (bp.X - p.X) + (bp.Z - p.Z) * (bp.Z - p.Z);
+            if (d < best)
+            {
+                best = d;
+                target = bp;
+                found = true;
+            }
+        }
+        if (found)
+        {
+            laneZ = target.Z;
+            laneDir = target.X >= p.X ? 1f : -1f;
+        }
+        return found;
+    }
+
+    private bool InLane(MapLayer layer, Vector3 p, float dir, out Vector3 target)
+    {
+        target = p;
+        float best = float.PositiveInfinity;
+        bool found = false;
+        var blocks = layer.blocks;
+        for (int i = 0; i < blocks.Length; i++)
+        {
+            var b = blocks[i];
+            if (!Standing(b)) continue;
+            var bp = b.transform.position;
+            if (MathF.Abs(bp.Z - laneZ) > laneHalfWidth) continue;
+            float ahead = (bp.X - p.X) * dir;
+            if (ahead < -0.2f) continue;
+            if (ahead < best)
+            {
+                best = ahead;
+                target = bp;
+                found = true;
+            }
+        }
+        return found;
+    }
+
+    private static bool Standing(MapDestructable b) => b != null && b.active && b.gameObject.activeSelf;
+
+    private void WalkToLadder(float dt)
+    {
+        var foot = LadderFoot();
+        var p = player.position;
+        float dx = foot.X - p.X, dz = foot.Z - p.Z;
+        float d = MathF.Sqrt(dx * dx + dz * dz);
+        if (d < arriveDistance || player.ladder != 0)
+        {
+            Enter(DemoState.ClimbUp);
+            return;
+        }
+        Go(dx, dz, dt);
+        Progress(d, dt);
+    }
+
+    // Pushing toward the wall at the foot takes the ladder up; steering on keeps the climb going.
+    private void ClimbUp(float dt)
+    {
+        Steer(player, 0, 1);
+        if (player.ladder == 0 && stateTime > 0.5f && player.position.Y > PlayerController.belowGround)
+        {
+            stuckCount = 0;
+            laneZ = float.NaN;
+            Enter(DemoState.Idle);
+            return;
+        }
+        Progress(-player.position.Y, dt);
+    }
+
+    /// <summary>A point on the pit floor just in front of the ladder's foot.</summary>
+    private Vector3 LadderFoot()
+    {
+        var tile = workTile!;
+        var foot = tile.ladderDetector;
+        if (foot == null) return tile.pitPosition + new Vector3(-1.4f, 0, 1.8f);
+        var f = foot.position;
+        return new Vector3(f.X, f.Y, f.Z - 0.35f);
+    }
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+
+namespace Delve.Game.Platform;
+
+// A developer's view of the demo: with DELVE_DEMO_TRACE=1 in the environment it prints its state twice a second.
+public partial class DemoPlayer
+{
+    private static readonly bool trace = Environment.GetEnvironmentVariable("DELVE_DEMO_TRACE") == "1";
+    private float traceTime;
+
+    private void Trace(float dt)
+    {
+        traceTime += dt;
+        if (traceTime < 0.5f) return;
+        traceTime = 0;
+        var p = player.position;
+        var tile = workTile!;
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "demo t={0:0.0} {1} at ({2:0.00}, {3:0.00}, {4:0.00}) basket {5}/{6} touch {7} ladder {8} {9} depth {10} standing {11} coins {12} route {13}/{14}",
+            Time.time, state, p.X, p.Y, p.Z, player.collected, player.maxNuggets, player.touch, player.ladder,
+            tile.name, tile.displayedDepth, tile.previousLayer != null ? tile.previousLayer.children : 0, level.earnedCoins, routeIndex, route.count));
+    }
+}

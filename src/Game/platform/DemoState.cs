@@ -1,0 +1,28 @@
+namespace Delve.Game.Platform;
+
+/// <summary>What the demo player is doing; each state ends in a fresh decision.</summary>
+public enum DemoState
+{
+    /// <summary>Waiting for the world, or deciding what to do next.</summary>
+    Idle,
+    /// <summary>Walking on the surface to where the pit can be entered.</summary>
+    WalkToPit,
+    /// <summary>Steering down the screen onto the top of the ladder and down the rungs.</summary>
+    ClimbDown,
+    /// <summary>Sweeping the pit floor lane by lane, breaking blocks and picking up balls.</summary>
+    Dig,
+    /// <summary>Walking on the pit floor to the foot of the ladder.</summary>
+    WalkToLadder,
+    /// <summary>Steering up the screen into the ladder and up the rungs.</summary>
+    ClimbUp,
+    WalkToStall,
+    /// <summary>Standing in the stall while the basket empties.</summary>
+    Sell,
+    WalkToBuySpot,
+    /// <summary>Standing on the purchase spot while it takes the coins.</summary>
+    Buy,
+    /// <summary>Walking over the bridge to the next tile.</summary>
+    CrossBridge,
+    /// <summary>A short walk in another direction after being stuck.</summary>
+    Detour,
+}
