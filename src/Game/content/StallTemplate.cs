@@ -8,10 +8,11 @@ namespace Delve.Game.Content;
 /// <remarks>Stall-local frame: X along the counter, the customer side towards −Z (the camera), ground at Y = 0.</remarks>
 public static partial class StallTemplate
 {
+    // Both lines use only characters the interface font carries (assets/fonts/codepoints.txt).
     /// <summary>The vendor's line to balls of another tile.</summary>
-    public const string WrongBalls = "这些矿石不是我这儿的，拿回它们的摊位去卖吧！";
+    public const string WrongBalls = "这些矿石不是我这儿的，去它们自己的地方出售！";
     /// <summary>The vendor's line when the player first reaches a richer tile.</summary>
-    public const string MoreValue = "这里的矿石更值钱，快挖吧！";
+    public const string MoreValue = "这里的矿石能得到更多金币，快开始！";
 
     public const float CounterWidth = 1.6f, CounterDepth = 0.9f, CounterHeight = 0.9f;
     /// <summary>Height of the awning's lower (front) edge.</summary>

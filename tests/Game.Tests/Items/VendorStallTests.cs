@@ -25,7 +25,17 @@ public class VendorStallTests
             Assert.True(stall.GetComponent<BoxCollider>()!.isTrigger);
             Assert.Matches("^[\u4e00-\u9fff，！、～]+$", stall.wrongBalls);
             Assert.Matches("^[\u4e00-\u9fff，！、～]+$", stall.moreValue);
+            AssertInFont(stall.wrongBalls);
+            AssertInFont(stall.moreValue);
         }
+    }
+
+    private static void AssertInFont(string line, [System.Runtime.CompilerServices.CallerFilePath] string here = "")
+    {
+        // The repository root, three folders above this source file's folder.
+        var root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", ".."));
+        var font = File.ReadAllText(Path.Combine(root, "assets", "fonts", "codepoints.txt"));
+        foreach (char c in line) Assert.True(font.Contains(c), "the interface font has no " + c);
     }
 
     [Fact]
