@@ -3,10 +3,11 @@ namespace Delve.Game.Units;
 /// <summary>
 /// Poses the digger figure in code from its animator's bools: a bobbing walk with swinging arms and
 /// legs, a shovel swing while "Dig" is on, an arm-over-arm climb on "ClimbUp"/"ClimbDown" and a
-/// crouch on "Scooter". Runs after the frame's updates; the animator's playback rate scales the
-/// motion, so a paused climb holds its pose and a disabled animator freezes the figure.
+/// crouch on "Scooter". The renderer calls it once per drawn frame with the time already scaled by
+/// the animator's playback rate, so a paused climb holds its pose and a disabled animator freezes
+/// the figure; a headless world poses nothing.
 /// </summary>
-public partial class DiggerPose : Behaviour
+public partial class DiggerPose : Behaviour, IProceduralAnimation
 {
     /// <summary>Walk cycle, dig swing and climb cycle rates, radians per second at playback rate 1.</summary>
     public float walkRate = 13f, digRate = 22f, climbRate = 2.6f;
@@ -15,16 +16,12 @@ public partial class DiggerPose : Behaviour
 
     public Transform? model, torso, head, armL, armR, legL, legR;
 
-    private Animator? animator;
     private float walkPhase, digPhase, climbPhase, idlePhase;
     private float walkWeight, digWeight, climbWeight, scooterWeight;
 
-    protected override void Awake() => animator = GetComponent<Animator>();
-
-    protected override void LateUpdate()
+    public void Animate(Animator animator, float dt)
     {
-        if (animator == null || !animator.enabled || model == null) return;
-        float dt = Time.deltaTime * animator.speed;
+        if (model == null) return;
         bool climbing = animator.GetBool("ClimbUp") || animator.GetBool("ClimbDown");
         float k = Mathf.Clamp01(Time.deltaTime * blendRate);
         walkWeight = Mathf.Lerp(walkWeight, animator.GetBool("Walk") && !climbing ? 1f : 0f, k);
