@@ -76,6 +76,8 @@ public partial class Nugget : PoolItem
 
     public NuggetType type { get; set; } = NuggetType.Ball;
     public Transform trans { get; private set; } = null!;
+    /// <summary>The nugget's interface rectangle while it flies on the display's canvas; null until one is added.</summary>
+    public RectTransform? rtrans { get; private set; }
     public bool magnetized { get; set; }
     public bool hasShell { get; set; }
     public GameObject gmobj => gameObject;
@@ -92,6 +94,7 @@ public partial class Nugget : PoolItem
     {
         base.Initialize(q, go, ix);
         trans = transform;
+        rtrans = GetComponent<RectTransform>();
         ballMaterial = ballRenderer != null ? ballRenderer.material : new Material("NuggetBall");
         shellMaterial = shellRenderer != null ? shellRenderer.material : new Material("NuggetShell");
         originalScale = trans.localScale;
@@ -100,6 +103,9 @@ public partial class Nugget : PoolItem
         destroyAction = Destroy;
         CleanUp();
     }
+
+    /// <summary>Gives the nugget an interface rectangle (once) so it can ride on a canvas; returns it.</summary>
+    public RectTransform AddRectTransform() => rtrans ??= GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
     protected override void OnEnable() => Level.RegisterNugget(this);
 
