@@ -78,6 +78,14 @@ public partial class ToggleSlider : Behaviour
 
     private void SlideStep(float t)
     {
+        // The last step lands exactly on the targets (a lerp at 1 can miss them by a rounding step).
+        if (t >= 1f)
+        {
+            if (handle != null) handle.anchoredPosition = slideTo;
+            if (background != null) background.color = backTo;
+            if (handleImg != null) handleImg.color = handleTo;
+            return;
+        }
         float k = Mathf.Clamp01(t);
         if (handle != null) handle.anchoredPosition = Vector2.Lerp(slideFrom, slideTo, k);
         if (background != null) background.color = Color.Lerp(backFrom, backTo, t);

@@ -1,0 +1,122 @@
+namespace Delve.Game.Tests.UI;
+
+public class PlayerCanvasTests
+{
+    private static PlayerUI Attach(WorldFixture w, Template? levelUp = null)
+    {
+        HudFixture.Over(w);
+        var player = w.level.player!;
+        HudPlayerCanvas.AttachTo(player, levelUp);
+        var cam = Camera.main!;
+        player.playerUI!.Initialize(cam, cam.transform);
+        player.playerPopups!.Initialize(cam, cam.transform);
+        return player.playerUI;
+    }
+
+    [Fact]
+    public void AFullBasketPulsesBetweenOneAndAQuarterMoreOncePerSecondUntilACountBelowShows()
+    {
+        using var w = new WorldFixture();
+        var ui = Attach(w);
+        ui.UpdateBalls(20, 20);
+        Assert.Equal("满了   ", ui.balls!.text);
+        Assert.True(ui.blink);
+
+        float min = 9f, max = 0f;
+        var scales = new List<float>();
+        for (int i = 0; i < 100; i++)
+        {
+            ui.Tick(0.02f);
+            float s = ui.balls.transform.localScale.X;
+            scales.Add(s);
+            min = MathF.Min(min, s);
+            max = MathF.Max(max, s);
+        }
+        Assert.InRange(min, 1f, 1.01f);
+        Assert.InRange(max, 1.24f, 1.25f);
+        // Largest after half a second, back to 1 after a whole one: a 1 s period.
+        Assert.InRange(scales[24], 1.24f, 1.25f);
+        Assert.InRange(scales[49], 1f, 1.01f);
+        Assert.Equal(ui.blinkColor.WithAlpha(1f), ui.balls.color);
+
+        ui.UpdateBalls(5, 20);
+        Assert.Equal("5/20", ui.balls.text);
+        Assert.False(ui.blink);
+        Assert.Equal(Vector3.One, ui.balls.transform.localScale);
+        Assert.Equal(ui.ballsColor, ui.balls.color);
+    }
+
+    [Fact]
+    public void UnlimitedCapacityShowsOnlyTheCount()
+    {
+        using var w = new WorldFixture();
+        var ui = Attach(w);
+        w.level.player!.keepDigging = true;
+        ui.UpdateBalls(37, 20);
+        Assert.Equal("37", ui.balls!.text);
+        Assert.False(ui.blink);
+    }
+
+    [Fact]
+    public void TheLevelUpWindowOpensOneAndAHalfSecondsLaterThroughThePopupQueue()
+    {
+        using var w = new WorldFixture();
+        var popup = new Template("LevelUpTest", parent =>
+        {
+            var go = new GameObject("LevelUpTest");
+            go.transform.SetParent(parent, false);
+            go.AddComponent<LevelUpPopup>();
+            return go;
+        });
+        var ui = Attach(w, popup);
+        var player = w.level.player!;
+        var canvas = player.playerPopups!.canvas!.transform;
+        int children = canvas.childCount;
+
+        ui.LevelUp(3, 20, 23);
+        Assert.Equal("3", ui.level!.text);
+        w.StepSeconds(1.4f);
+        Assert.Equal(children, canvas.childCount);
+        w.StepSeconds(0.2f);
+        Assert.Equal(children + 1, canvas.childCount);
+        var shown = canvas.GetChild(canvas.childCount - 1).gameObject.GetComponent<LevelUpPopup>()!;
+        Assert.Equal((3, 20, 23), (shown.shownLevel, shown.shownOldCapacity, shown.shownNewCapacity));
+    }
+
+    [Fact]
+    public void AFrozenPlayerGetsTheLevelUpWindowWhenDefrosted()
+    {
+        using var w = new WorldFixture();
+        var popup = new Template("LevelUpTest", parent =>
+        {
+            var go = new GameObject("LevelUpTest");
+            go.transform.SetParent(parent, false);
+            go.AddComponent<LevelUpPopup>();
+            return go;
+        });
+        var ui = Attach(w, popup);
+        var player = w.level.player!;
+        var canvas = player.playerPopups!.canvas!.transform;
+        int children = canvas.childCount;
+        player.Freeze();
+        ui.LevelUp(2, 20, 23);
+        w.StepSeconds(2f);
+        Assert.Equal(children, canvas.childCount);
+        Assert.Single(player.popupQueue);
+        player.Defrost();
+        Assert.Equal(children + 1, canvas.childCount);
+    }
+
+    [Fact]
+    public void ThePopupCanvasMakesOneUnitOneScreenPixelAtThePlayer()
+    {
+        using var w = new WorldFixture();
+        Attach(w);
+        var popups = w.level.player!.playerPopups!;
+        popups.Tick();
+        float expected = MainUI.current!.CanvasScale(popups.transform.position);
+        Assert.Equal(expected, popups.canvasRect!.localScale.X, 6);
+        Assert.Equal(new Vector2(Screen.width, Screen.height), popups.canvasRect.sizeDelta);
+        Assert.Equal(Camera.main!.transform.rotation, popups.canvas!.transform.rotation);
+    }
+}
