@@ -24,7 +24,7 @@ public partial class VendorStall : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Player") || tile == null) return;
-        var unit = other.GetComponent<UnitController>();
+        var unit = other.GetComponentInParent<UnitController>();
         if (unit == null || unit.collected == 0) return;
 
         int value = tile.nuggetValue;
@@ -39,7 +39,7 @@ public partial class VendorStall : Behaviour
             if (unit is PlayerController)
             {
                 if (World.haptics) Haptics.LightImpact();
-                vendorMan?.Play("Cheer");
+                Cheer();
             }
             coins?.Play();
         }
@@ -52,7 +52,20 @@ public partial class VendorStall : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (!other.CompareTag("Player")) return;
-        other.GetComponent<UnitController>()?.StopSelling();
+        other.GetComponentInParent<UnitController>()?.StopSelling();
+    }
+
+    /// <summary>Height of the vendor's happy hop, metres.</summary>
+    public const float cheerHop = 0.15f;
+
+    // The animator takes the "Cheer" state; the figure also hops once so the cheer shows at a glance.
+    private void Cheer()
+    {
+        if (vendorMan == null) return;
+        vendorMan.Play("Cheer");
+        var figure = vendorMan.gameObject;
+        if (Tween.IsTweening(figure)) return;
+        Tween.MoveLocalY(figure, figure.transform.localPosition.Y + cheerHop, 0.15f).SetEase(Ease.OutQuad).SetLoops(2, true);
     }
 
     /// <summary>The player reached a tile of higher rank for the first time: the vendor points it out.</summary>
