@@ -40,26 +40,27 @@ public class BasketTests
         using var w = new WorldFixture();
         var level = w.level;
         var worker = QuietWorker();
-        for (int i = 0; i < 11; i++)
+        // 20 balls of value 3 and 2 of value 4, mixed through the stack.
+        for (int i = 0; i < 10; i++)
         {
             Carry(level, worker, 2, 3);
-            if (i % 5 == 0) Carry(level, worker, 1, 4);
+            if (i == 2 || i == 7) Carry(level, worker, 1, 4);
         }
-        Assert.Equal(25, worker.collected);
+        Assert.Equal(22, worker.collected);
         var others = worker.nuggets.FindAll(n => n.value == 4);
         int coins = level.earnedCoins;
 
         Assert.True(worker.SellNuggets(Vector3.Zero, 0f, 1f, 3, 5, false));
-        Assert.Equal(coins + 22 * 5, level.earnedCoins);
+        Assert.Equal(coins + 20 * 5, level.earnedCoins);
         Assert.Equal(others, worker.nuggets);
-        Assert.Equal(3, worker.collected);
+        Assert.Equal(2, worker.collected);
         for (int i = 0; i < others.Count; i++) Assert.Equal(NuggetCollectTests.Slot(i, 3, 2), others[i].transform.localPosition, new NuggetCollectTests.Tolerance());
 
         // Nothing left of the stall's value: no sale, and the basket stays as it is.
         Assert.False(worker.SellNuggets(Vector3.Zero, 0f, 1f, 3, 5, false));
         Assert.Null(worker.GetSellableNuggets(10, 3));
-        Assert.Equal(3, worker.collected);
-        Assert.Equal(coins + 22 * 5, level.earnedCoins);
+        Assert.Equal(2, worker.collected);
+        Assert.Equal(coins + 20 * 5, level.earnedCoins);
     }
 
     [Fact]
