@@ -1,0 +1,106 @@
+using System.Text.Json;
+
+namespace Delve.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The demo player plays a new game through the pad alone, headless with a fixed seed; the run
+/// summary must show the core loop really reached: sales, a dug-out home pit, the next tile bought
+/// on its spot, and a save that a fresh start gives back unchanged.
+/// </summary>
+public class DemoPlaythroughTests
+{
+    [Fact]
+    public void TenMinutesOfTheDemoSellDigTheHomePitAndBuyTheNextTile()
+    {
+        using var run = new DemoRun(demo: true);
+        try
+        {
+            run.StepSeconds(600f);
+            using var dump = run.Dump();
+            var root = dump.RootElement;
+            var milestones = root.GetProperty("milestones");
+
+            float firstSale = Find(milestones, "firstSale", 0);
+            Assert.InRange(firstSale, 0f, 60f);
+            Assert.True(Count(milestones, "sale") >= 10, "the demo kept selling after its first sale");
+            Assert.InRange(Find(milestones, "layerCompleted", 0), 0f, firstSale);
+            float bought = Find(milestones, "tileBought", 1);
+            Assert.InRange(bought, firstSale, 600f);
+
+            var tiles = root.GetProperty("tiles");
+            var home = tiles[0];
+            Assert.True(home.GetProperty("layerCount").GetInt32() - 2 >= 5, "several layers of the home pit dug");
+            var next = tiles[1];
+            Assert.Equal(next.GetProperty("cost").GetInt32(), next.GetProperty("payed").GetInt32());
+            // After the purchase the demo crossed the bridge and dug the new tile too.
+            Assert.True(next.GetProperty("layerCount").GetInt32() > 2, "the bought tile was dug");
+            Assert.True(root.GetProperty("units")[0].GetProperty("position")[0].GetDouble() > Level.tiles[1].pitPosition.X - 8);
+
+            Assert.Empty(run.diagnostics);
+            Assert.Equal(0, run.exceptions);
+            Assert.Equal(0, root.GetProperty("log").GetProperty("exceptions").GetInt32());
+        }
+        finally
+        {
+            DemoRun.DeleteFolder(run.folder);
+        }
+    }
+
+    [Fact]
+    public void ASaveMadeDuringTheDemoLoadsBackTheSameBalancesAndDepths()
+    {
+        string folder;
+        int coins, gems;
+        var depths = new List<(int layers, float depth, int payed)>();
+        using (var first = new DemoRun(demo: true))
+        {
+            folder = first.folder;
+            first.StepSeconds(150f);
+            var level = World.level!;
+            Assert.True(level.earnedCoins > 0 && Level.tiles[0].layerCount > 3, "the demo got somewhere before the save");
+            DataManager.Save();
+            coins = level.earnedCoins;
+            gems = level.earnedGems;
+            for (int i = 0; i < Level.tileCount; i++) depths.Add((Level.tiles[i].layerCount, Level.tiles[i].depth, Level.tiles[i].payed));
+            Assert.Empty(first.diagnostics);
+            Assert.Equal(0, first.exceptions);
+        }
+        try
+        {
+            using var second = new DemoRun(demo: false, folder: folder);
+            var loaded = second.Started();
+            Assert.Equal((coins, gems), (loaded.earnedCoins, loaded.earnedGems));
+            Assert.Equal(depths.Count, Level.tileCount);
+            for (int i = 0; i < depths.Count; i++)
+            {
+                var t = Level.tiles[i];
+                Assert.Equal(depths[i].layers, t.layerCount);
+                Assert.Equal(depths[i].depth, t.depth, 4);
+                Assert.Equal(depths[i].payed, t.payed);
+            }
+            Assert.Empty(second.diagnostics);
+            Assert.Equal(0, second.exceptions);
+        }
+        finally
+        {
+            DemoRun.DeleteFolder(folder);
+        }
+    }
+
+    /// <summary>Game seconds of the first milestone <paramref name="name"/> on tile <paramref name="tile"/>; fails when there is none.</summary>
+    private static float Find(JsonElement milestones, string name, int tile)
+    {
+        foreach (var m in milestones.EnumerateArray())
+            if (m.GetProperty("name").GetString() == name && m.GetProperty("tile").GetInt32() == tile)
+                return (float)m.GetProperty("seconds").GetDouble();
+        Assert.Fail("no " + name + " milestone on tile " + tile);
+        return -1f;
+    }
+
+    private static int Count(JsonElement milestones, string name)
+    {
+        int n = 0;
+        foreach (var m in milestones.EnumerateArray()) if (m.GetProperty("name").GetString() == name) n++;
+        return n;
+    }
+}
