@@ -46,8 +46,8 @@ public static partial class HudTemplate
         var messages = new GameObject("Messages") { layer = MainUI.layerUI };
         messages.transform.SetParent(root.transform, false);
         ui.messageRoot = messages.transform;
-        ui.messagePrefab = HudMessages.Create("Message", 120f);
-        ui.messageBallSoldPrefab = HudMessages.Create("BallSold", 110f);
+        ui.messagePrefab = HudMessages.Create("Message", 136f);
+        ui.messageBallSoldPrefab = HudMessages.Create("BallSold", 128f);
 
         ui.canvasRt = FlightCanvas(root, camera);
         return ui;

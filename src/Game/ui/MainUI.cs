@@ -89,6 +89,7 @@ public partial class MainUI : Behaviour
         messagePool = messagePrefab != null ? new Pool<PopUpMessage>("message", messagePrefab, messageRoot ?? trans) : null;
         messageBallPool = messageBallSoldPrefab != null ? new Pool<PopUpMessage>("ballSold", messageBallSoldPrefab, messageRoot ?? trans) : null;
         FitFlightCanvas();
+        RememberDesign();
         if (designerScale < 1f) Resize(designerScale);
         progressBarObj = progressBar;
         progressBarRt = progressBar?.GetComponent<RectTransform>();

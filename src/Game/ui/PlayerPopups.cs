@@ -33,6 +33,9 @@ public partial class PlayerPopups : Behaviour
         if (canvasTrans != null && camTrans != null) canvasTrans.rotation = camTrans.rotation;
         ui ??= MainUI.current;
         if (ui == null || trans == null || canvasRect == null) return;
+        // The window may be resized on the desktop; the canvas keeps spanning it.
+        if (canvasRect.sizeDelta.X != Screen.width || canvasRect.sizeDelta.Y != Screen.height)
+            canvasRect.sizeDelta = new Vector2(Screen.width, Screen.height);
         float s = ui.CanvasScale(trans.position);
         if (s == pScale) return;
         pScale = s;

@@ -22,6 +22,24 @@ public class MainUITests
     }
 
     [Fact]
+    public void AResizedWindowGetsTheLayoutShrunkFromItsDesignValuesAndNewFlightTargets()
+    {
+        var ui = HudFixture.Bare(540, 1200);
+        var coin = ui.resizables[0];
+        var before = ui.coinPosition;
+        Screen.SetSize(1080, 2400);
+        HudFixture.Run(HudFixture.FrameTime);
+        Assert.Equal(new Vector2(28, -112), coin.anchoredPosition);
+        Assert.Equal(1f, coin.localScale.X, 4);
+        Assert.Equal(new Vector2(-7.19f, -170f), ui.progressBarPos);
+        Assert.NotEqual(before, ui.coinPosition);
+        Screen.SetSize(540, 1200);
+        HudFixture.Run(HudFixture.FrameTime);
+        Assert.Equal(0.5f, coin.localScale.X, 4);
+        Assert.Equal(before, ui.coinPosition);
+    }
+
+    [Fact]
     public void EqualValuesShowAtOnceAndACountUpEndsOnTheNewValueAfterOneSecond()
     {
         var ui = HudFixture.Bare(1080, 2400);
