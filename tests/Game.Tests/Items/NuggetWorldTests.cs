@@ -88,4 +88,32 @@ public class NuggetWorldTests
         Assert.Equal(coins + 6 * tile.nuggetSellPrice, level.earnedCoins);
         Assert.Empty(player.drops);
     }
+
+    [Fact]
+    public void ANuggetThatFallsOffTheWorldEndsInTheKillZoneAndGoesBackToThePool()
+    {
+        using var w = new WorldFixture();
+        var n = Loose(w.level, Level.tiles[0], NuggetType.Gem);
+        n.transform.position = new Vector3(-300f, KillZoneTemplate.Depth + KillZoneTemplate.Thickness * 0.5f + 3f, 0f);
+        w.StepSeconds(0.2f);
+        Assert.False(InPool(n));
+        w.StepSeconds(1.5f);
+        Assert.True(InPool(n));
+    }
+
+    [Fact]
+    public void DigParticlesBurstInTheLayersColourAndGoBackToTheirPool()
+    {
+        using var w = new WorldFixture();
+        var color = new Color(0.2f, 0.6f, 0.3f, 1f);
+        World.ShowDigParticles(new Vector3(1, 0, 1), color);
+        var pool = w.world.digParticlesPool!;
+        var fx = pool.cache[0];
+        Assert.True(fx.gameObject.activeSelf);
+        Assert.Equal(color, fx.particles!.startColor);
+        Assert.True(fx.particles.isPlaying);
+        w.StepSeconds(fx.lifeTime + 0.1f);
+        Assert.False(fx.gameObject.activeSelf);
+        Assert.Contains(fx, pool.queue);
+    }
 }
