@@ -60,19 +60,17 @@ public partial class Nugget
             return;
         }
 
-        switch (type)
+        if (type == NuggetType.Magnet)
         {
-            case NuggetType.Gem:
-                level?.GemMined(this, gameObject, trans);
-                break;
-            case NuggetType.Coin:
-                level?.CoinMined(this, gameObject, trans);
-                break;
-            case NuggetType.Magnet:
-                Tween.Scale(gameObject, Vector3.Zero, vanishTime).SetOnComplete(destroyAction ??= Destroy);
-                ((PlayerController)uctl).MagnetCollected();
-                break;
+            Tween.Scale(gameObject, Vector3.Zero, vanishTime).SetOnComplete(destroyAction ??= Destroy);
+            ((PlayerController)uctl).MagnetCollected();
+            return;
         }
+        if (type == NuggetType.Gem) level?.GemMined(this, gameObject, trans);
+        else level?.CoinMined(this, gameObject, trans);
+        // The display takes a gem or coin on its flight and times it out; without a display (or
+        // its counter icon) the nugget must not hang in the air: it vanishes where it is.
+        if (!discard) SetLifeTime(1f);
     }
 
     /// <summary>A worker fills its basket without digging: a ball of <paramref name="color"/> worth <paramref name="val"/>.</summary>

@@ -153,8 +153,9 @@ public class NuggetLifeTests
         int before = level.earnedCoins;
         n.Collected(level.player!);
         Assert.Equal(before + n.value, level.earnedCoins);
-        // The display starts the flight; the nugget shrinks one second later.
-        n.SetLifeTime(1f);
+        // The display (or, without one, the nugget itself) times the flight out: it shrinks one second later.
+        Assert.True(n.discard);
+        Assert.False(n.hasShell);
         w.StepSeconds(0.95f);
         Assert.False(n.vanishing);
         w.StepSeconds(0.1f);
