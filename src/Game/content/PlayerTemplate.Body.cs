@@ -2,6 +2,9 @@ namespace Delve.Game.Content;
 
 public static partial class PlayerTemplate
 {
+    /// <summary>The figure is modelled at 0.8 m and shown a quarter larger, so it reads from the camera.</summary>
+    public const float FigureScale = 1.25f;
+
     private static readonly Color Skin = new(1f, 0.8f, 0.62f);
     private static readonly Color Overalls = new(0.2f, 0.42f, 0.82f);
     private static readonly Color Shirt = new(0.93f, 0.36f, 0.24f);
@@ -17,6 +20,7 @@ public static partial class PlayerTemplate
     private static void BuildFigure(PlayerController player, Transform root)
     {
         var model = Child("Model", root, Vector3.Zero);
+        model.localScale = new Vector3(FigureScale, FigureScale, FigureScale);
         var pose = root.gameObject.AddComponent<DiggerPose>();
         pose.model = model;
 
@@ -54,7 +58,9 @@ public static partial class PlayerTemplate
         Visual(basket, Basket(new Vector3(0.34f, 0.26f, 0.24f), 0.025f), TileTemplate.Lit("Wicker", Wicker));
         Part("BasketBand", basket, new Vector3(0, 0.1f, 0), Fragmentation.EdgedBox(new Vector3(0.35f, 0.03f, 0.25f), 0.01f, 0.8f, "BasketBand"), new Color(0.6f, 0.4f, 0.2f));
         player.basket = basket.gameObject;
+        // The balls keep their own size in the enlarged figure.
         player.collector = Child("Collector", basket, new Vector3(0, -0.08f, 0.05f));
+        player.collector.localScale = new Vector3(1 / FigureScale, 1 / FigureScale, 1 / FigureScale);
     }
 
     /// <summary>A limb on a joint at <paramref name="joint"/>: the sleeve hangs down from it and ends in a hand or boot.</summary>

@@ -11,11 +11,11 @@ public static partial class PlayerTemplate
     public const int UnitLayer = 3;
 
     /// <summary>Camera offsets from the pivot (right, up, forward): high over the surface, lower and closer looking into the pit.</summary>
-    public static readonly Vector3 FollowOffsetSurface = new(0f, 8.4f, -7.2f);
-    public static readonly Vector3 FollowOffsetPit = new(0f, 6.6f, -4.6f);
+    public static readonly Vector3 FollowOffsetSurface = new(0f, 8.6f, -5.6f);
+    public static readonly Vector3 FollowOffsetPit = new(0f, 7.0f, -4.8f);
 
     /// <summary>The wall test's sphere: just above the feet and a little ahead, so the ground itself never blocks.</summary>
-    public static readonly Vector3 DetectorPosition = new(0f, 0.1f, 0.24f);
+    public static readonly Vector3 DetectorPosition = new(0f, 0.1f, 0.26f);
     public const float DetectorRadius = 0.08f;
 
     public static Template Create() => new("Player", parent => Build(parent).gameObject);
@@ -30,9 +30,9 @@ public static partial class PlayerTemplate
         body.useGravity = false;
         // The capsule reaches a hair below the feet so the block underfoot counts as touched.
         var capsule = go.AddComponent<CapsuleCollider>();
-        capsule.radius = 0.2f;
-        capsule.height = 0.72f;
-        capsule.center = new Vector3(0, 0.34f, 0);
+        capsule.radius = 0.22f;
+        capsule.height = 0.9f;
+        capsule.center = new Vector3(0, 0.43f, 0);
 
         var animator = go.AddComponent<Animator>();
         var follow = go.AddComponent<CameraFollow>();
@@ -59,7 +59,7 @@ public static partial class PlayerTemplate
         player.detectorBase = detector;
         var pivot = Child("CameraPivot", go.transform, new Vector3(0, 0.4f, 0));
         player.pivot = pivot;
-        player.collectPoint = Child("CollectPoint", go.transform, new Vector3(0, 1.05f, -0.26f));
+        player.collectPoint = Child("CollectPoint", go.transform, new Vector3(0, 1.3f, -0.32f));
 
         BuildFigure(player, go.transform);
 

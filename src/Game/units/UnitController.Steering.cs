@@ -44,7 +44,7 @@ public partial class UnitController
     /// <summary>
     /// Wall and ledge test of a step in <paramref name="dir"/>: blocked by any wall (layer 7) within
     /// <see cref="detectorRadius"/> of the detector point, or by no ground (layers 6 and 7) within
-    /// <see cref="fallDistance"/> below the sphere's back. A free step gives the ground height in <paramref name="y"/>.
+    /// <see cref="fallDistance"/> below the sphere's back or centre. A free step gives the ground height in <paramref name="y"/>.
     /// </summary>
     protected bool IsWall(float deltaTime, Vector3 dir, out Vector3 delta, out Vector3 point, out float y)
     {
@@ -64,13 +64,18 @@ public partial class UnitController
             overlapped[0] = null!;
             return true;
         }
-        // The ledge ray starts at the back of the sphere: a unit drops only once its whole sphere is
-        // past the ledge, so the wall under the ledge cannot pin it there afterwards.
-        // It starts a little higher and reaches as much further: a ray that begins inside a low step
-        // would see nothing, while ground above the detector is higher ground the unit walks on level.
-        var back = point - dir * detectorRadius + new Vector3(0, groundRayLead, 0);
-        if (!Physics.Raycast(back, -Vector3.UnitY, out groundHit, fallDistance + groundRayLead, groundMask)) return true;
-        y = groundHit.point.Y;
+        // The ledge rays start at the back of the sphere and at its centre, a little higher and
+        // reaching as much further. The back ray keeps a unit on a ledge until its whole sphere is
+        // past it, so the wall under the ledge cannot pin it after the drop; the centre ray covers
+        // a back ray that falls through the gap between two blocks; starting higher sees a low step
+        // the detector is inside of. The highest ground found is the step's.
+        var lead = new Vector3(0, groundRayLead, 0);
+        float reach = fallDistance + groundRayLead;
+        bool back = Physics.Raycast(point - dir * detectorRadius + lead, -Vector3.UnitY, out groundHit, reach, groundMask);
+        float backY = groundHit.point.Y;
+        bool centre = Physics.Raycast(point + lead, -Vector3.UnitY, out groundHit, reach, groundMask);
+        if (!back && !centre) return true;
+        y = back && (!centre || backY > groundHit.point.Y) ? backY : groundHit.point.Y;
         return false;
     }
 

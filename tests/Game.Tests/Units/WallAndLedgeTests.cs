@@ -106,4 +106,20 @@ public class WallAndLedgeTests
         Assert.True(p.X > Start.X + 1.5f, "walked onto the step");
         Assert.Equal(0f, p.Y, 0.001f);
     }
+
+    [Fact]
+    public void TheGapBetweenTwoBlocksIsNoLedge()
+    {
+        Scene.Reset();
+        using var w = new WorldFixture();
+        var pad = new PadDriver(w);
+        // Two blocks of a pit floor with the hair of a gap between them, nothing below.
+        var at = new Vector3(-80, 0, 0);
+        PadDriver.Box(at + new Vector3(-1.5f, -0.15f, 0), new Vector3(2.99f, 0.3f, 3), 6);
+        PadDriver.Box(at + new Vector3(1.5f, -0.15f, 0), new Vector3(2.99f, 0.3f, 3), 6);
+        pad.Place(at + new Vector3(-1.5f, 0, 0));
+        pad.Drag(new Vector2(1, 0));
+        pad.Steps(60);
+        Assert.True(pad.player.transform.position.X > at.X + 1f, "crossed the gap");
+    }
 }
