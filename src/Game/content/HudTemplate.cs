@@ -47,7 +47,7 @@ public static partial class HudTemplate
         messages.transform.SetParent(root.transform, false);
         ui.messageRoot = messages.transform;
         ui.messagePrefab = HudMessages.Create("Message", 136f);
-        ui.messageBallSoldPrefab = HudMessages.Create("BallSold", 128f);
+        ui.messageBallSoldPrefab = HudMessages.Create("BallSold", 200f);
 
         ui.canvasRt = FlightCanvas(root, camera);
         return ui;
