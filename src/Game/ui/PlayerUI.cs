@@ -132,7 +132,12 @@ public partial class PlayerUI : Behaviour
     /// <summary>Queues the level-up window; it opens once the player is free.</summary>
     public void ShowLevelUp()
     {
-        if (levelUpPrefab == null || player == null) return;
+        // Without a window to show (and so no window closing later to bring it back), the level returns at once.
+        if (levelUpPrefab == null || player == null)
+        {
+            Enable();
+            return;
+        }
         player.InjectPopup(levelUpPrefab, showLevelPopUp ??= ShowLevelPopUp, true);
     }
 

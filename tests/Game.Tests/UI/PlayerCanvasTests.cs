@@ -84,6 +84,20 @@ public class PlayerCanvasTests
     }
 
     [Fact]
+    public void WithoutALevelUpWindowTheLevelComesBackWhenItWouldHaveOpened()
+    {
+        using var w = new WorldFixture();
+        var ui = Attach(w);
+        ui.Disable();
+        ui.LevelUp(2, 20, 23);
+        w.StepSeconds(0.5f);
+        Assert.False(ui.progress!.activeSelf);
+        w.StepSeconds(1.3f);
+        Assert.True(ui.progress.activeSelf);
+        Assert.Equal(1f, ui.progress.transform.localScale.X, 3);
+    }
+
+    [Fact]
     public void AFrozenPlayerGetsTheLevelUpWindowWhenDefrosted()
     {
         using var w = new WorldFixture();
