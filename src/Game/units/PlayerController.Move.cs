@@ -63,8 +63,7 @@ public partial class PlayerController
     private void Stand()
     {
         var p = trans.position;
-        if (!Physics.Raycast(p, -Vector3.UnitY, out groundHit, playerFallDistance, groundMask)) return;
-        float y = groundHit.point.Y;
+        if (!GroundBelow(p, playerFallDistance, out float y)) return;
         if (y < p.Y)
         {
             trans.position = new Vector3(p.X, y, p.Z);

@@ -4,6 +4,8 @@ public partial class UnitController
 {
     /// <summary>How far above the detector point the ledge ray starts, world units.</summary>
     public const float groundRayLead = 0.5f;
+    /// <summary>Half the side of the square of retry rays around a ledge ray that missed, world units.</summary>
+    public const float gapProbe = 0.03f;
 
     // Turn tween state: the blend runs from the forward before the step to the tested direction.
     private Vector3 turnFrom, turnTo;
@@ -66,16 +68,35 @@ public partial class UnitController
         }
         // The ledge rays start at the back of the sphere and at its centre, a little higher and
         // reaching as much further. The back ray keeps a unit on a ledge until its whole sphere is
-        // past it, so the wall under the ledge cannot pin it after the drop; the centre ray covers
-        // a back ray that falls through the gap between two blocks; starting higher sees a low step
-        // the detector is inside of. The highest ground found is the step's.
+        // past it, so the wall under the ledge cannot pin it after the drop; starting higher sees a
+        // low step the detector is inside of. The highest ground found is the step's.
         var lead = new Vector3(0, groundRayLead, 0);
         float reach = fallDistance + groundRayLead;
-        bool back = Physics.Raycast(point - dir * detectorRadius + lead, -Vector3.UnitY, out groundHit, reach, groundMask);
-        float backY = groundHit.point.Y;
-        bool centre = Physics.Raycast(point + lead, -Vector3.UnitY, out groundHit, reach, groundMask);
+        bool back = GroundBelow(point - dir * detectorRadius + lead, reach, out float backY);
+        bool centre = GroundBelow(point + lead, reach, out float centreY);
         if (!back && !centre) return true;
-        y = back && (!centre || backY > groundHit.point.Y) ? backY : groundHit.point.Y;
+        y = back && (!centre || backY > centreY) ? backY : centreY;
+        return false;
+    }
+
+    /// <summary>
+    /// Ground (layers 6 and 7) straight below <paramref name="origin"/> within <paramref name="reach"/>.
+    /// A ray that misses tries again from the corners of a small square around the point: the blocks
+    /// of a layer stand a hair apart, and a ray running down such a gap would see no ground; no four
+    /// corners fit in one gap. The hit stays in <see cref="groundHit"/>.
+    /// </summary>
+    protected bool GroundBelow(Vector3 origin, float reach, out float y)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            var o = i == 0 ? origin : origin + new Vector3((i & 1) == 0 ? -gapProbe : gapProbe, 0, i < 3 ? -gapProbe : gapProbe);
+            if (Physics.Raycast(o, -Vector3.UnitY, out groundHit, reach, groundMask))
+            {
+                y = groundHit.point.Y;
+                return true;
+            }
+        }
+        y = 0;
         return false;
     }
 

@@ -107,19 +107,24 @@ public class WallAndLedgeTests
         Assert.Equal(0f, p.Y, 0.001f);
     }
 
-    [Fact]
-    public void TheGapBetweenTwoBlocksIsNoLedge()
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    public void GapsBetweenBlocksAreNoLedgeAcrossThemOrAlongThem(int sx, int sy)
     {
         Scene.Reset();
         using var w = new WorldFixture();
         var pad = new PadDriver(w);
-        // Two blocks of a pit floor with the hair of a gap between them, nothing below.
+        // Four blocks of a pit floor with a hair of a gap between them, nothing below; the digger
+        // crosses the gap along x while walking right on it along z, and the other way round.
         var at = new Vector3(-80, 0, 0);
-        PadDriver.Box(at + new Vector3(-1.5f, -0.15f, 0), new Vector3(2.99f, 0.3f, 3), 6);
-        PadDriver.Box(at + new Vector3(1.5f, -0.15f, 0), new Vector3(2.99f, 0.3f, 3), 6);
-        pad.Place(at + new Vector3(-1.5f, 0, 0));
-        pad.Drag(new Vector2(1, 0));
+        for (int i = 0; i < 4; i++)
+            PadDriver.Box(at + new Vector3(i % 2 == 0 ? -1.5f : 1.5f, -0.15f, i < 2 ? -1.5f : 1.5f), new Vector3(2.99f, 0.3f, 2.99f), 6);
+        var start = at + new Vector3(-1.5f * sx, 0, -1.5f * sy);
+        pad.Place(start);
+        pad.Drag(new Vector2(sx, sy));
         pad.Steps(60);
-        Assert.True(pad.player.transform.position.X > at.X + 1f, "crossed the gap");
+        var moved = pad.player.transform.position - start;
+        Assert.True(moved.X * sx + moved.Z * sy > 2.5f, "crossed the gap");
     }
 }
