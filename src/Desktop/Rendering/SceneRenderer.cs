@@ -69,6 +69,9 @@ public sealed partial class SceneRenderer : IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Camera.screenWidth = w;
         Camera.screenHeight = h;
+        // The window loop does not clear: a depth buffer left from the last frame would hide
+        // whatever moved away from the camera since (the digger, a layer under broken blocks).
+        Raylib.ClearBackground(TextRenderer.ToRl(skyHorizon));
         try
         {
             var cam = Camera.main;
