@@ -5,6 +5,8 @@ public static partial class HudTemplate
     // The counters end at x 328 and the buttons start at x 932, so the bar block (centred 7 px left of
     // the middle) fits between them at 380 wide: the bar itself on the left, the goal icon at its end.
     private const float CounterWidth = 300f, BarBlockWidth = 380f, BarWidth = 290f, BarShift = 45f;
+    // Room for each boost's caption under its circle.
+    private const float BoostStep = ButtonSize + 28f;
 
     private static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopCentre = new(0.5f, 1);
 
@@ -99,7 +101,7 @@ public static partial class HudTemplate
     /// <summary>Room for the five boost icons under the counters; each shows itself when its boost is offered.</summary>
     private static RectTransform BoostColumn(MainUI ui, Transform parent)
     {
-        const float step = ButtonSize + 16;
+        const float step = BoostStep;
         var rt = HudStyle.Rect("Boosts", parent, TopLeft, TopLeft, new Vector2(28, -112 - 2 * (ButtonSize + 18)), new Vector2(ButtonSize, 5 * step));
         ui.scooter = BoostIcon(rt.transform, "Scooter", 0, "RIDE");
         ui.magnet = BoostIcon(rt.transform, "Magnet", 1, "MAGNET");
@@ -111,7 +113,7 @@ public static partial class HudTemplate
 
     private static TimerIcon BoostIcon(Transform parent, string name, int slot, string caption)
     {
-        var rt = HudStyle.Rect(name, parent, TopLeft, TopLeft, new Vector2(0, -slot * (ButtonSize + 16)), new Vector2(ButtonSize, ButtonSize));
+        var rt = HudStyle.Rect(name, parent, TopLeft, TopLeft, new Vector2(0, -slot * BoostStep), new Vector2(ButtonSize, ButtonSize));
         HudStyle.Image(rt, HudStyle.Circle, HudStyle.Shadow);
         var back = HudStyle.Image(HudStyle.Fill("Background", rt.transform, 5f), HudStyle.Circle, HudStyle.Good);
         back.raycastTarget = true;
