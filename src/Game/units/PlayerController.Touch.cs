@@ -19,6 +19,7 @@ public partial class PlayerController
     {
         touch = false;
         Stop();
+        animator?.SetBool("Scooter", false);
         if (ladder != 0 && climb)
         {
             climbStoped = true;
