@@ -5,7 +5,7 @@ public partial class MainUI
     private readonly List<Flight> freeFlights = new();
     private Action? coinCollected, gemCollected;
 
-    /// <summary>Stand-in signature the level hub calls; the nugget is the collected object itself.</summary>
+    /// <summary>The form the level hub calls today: the collected object carries its <see cref="Nugget"/>.</summary>
     public void CollectCoin(GameObject coin, Transform ctran)
     {
         var nugget = coin.GetComponent<Nugget>();
@@ -52,7 +52,7 @@ public partial class MainUI
         f.item = itran;
         f.startRotation = itran.localRotation;
         f.endRotation = ttra.localRotation;
-        var rt = itm.GetComponent<RectTransform>() ?? itm.AddComponent<RectTransform>();
+        var rt = nugget.gameObject == itm ? nugget.AddRectTransform() : itm.GetComponent<RectTransform>() ?? itm.AddComponent<RectTransform>();
         nugget.SetLifeTime(collectTime);
         itran.SetParent(canvasRt.transform, false);
         rt.anchoredPosition3D = pos;

@@ -25,10 +25,10 @@ public static class HudFixture
         return ui;
     }
 
-    /// <summary>The display over a started world (its camera), with the icon positions read.</summary>
+    /// <summary>The world's display (built here over its camera when the scene root has none), with the icon positions read.</summary>
     public static MainUI Over(WorldFixture w)
     {
-        var ui = Component.Instantiate(HudTemplate.Create(Camera.main), null).GetComponent<MainUI>()!;
+        var ui = MainUI.current ?? Component.Instantiate(HudTemplate.Create(Camera.main), null).GetComponent<MainUI>()!;
         w.Step(2);
         return ui;
     }

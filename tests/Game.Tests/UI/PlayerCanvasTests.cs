@@ -6,7 +6,8 @@ public class PlayerCanvasTests
     {
         HudFixture.Over(w);
         var player = w.level.player!;
-        HudPlayerCanvas.AttachTo(player, levelUp);
+        if (player.playerUI == null) HudPlayerCanvas.AttachTo(player, levelUp);
+        else player.playerUI.levelUpPrefab = levelUp;
         var cam = Camera.main!;
         player.playerUI!.Initialize(cam, cam.transform);
         player.playerPopups!.Initialize(cam, cam.transform);
