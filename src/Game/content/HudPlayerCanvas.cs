@@ -56,14 +56,19 @@ public static class HudPlayerCanvas
         return ui;
     }
 
+    /// <summary>Above the display and the pad, so a popup's buttons take presses while the player still plays.</summary>
+    public const int PopupSortingOrder = 20;
+
+    // A canvas of screen pixels laid over everything. A world-space canvas would always sit under the
+    // screen-space pad, whose full-screen surface would then take every press meant for a popup that
+    // does not freeze the player (the magnet offer); the popup canvas adapts to either kind.
     private static PlayerPopups BuildPopups(PlayerController player)
     {
         var go = new GameObject("PopupCanvas") { layer = MainUI.layerUI };
         go.transform.SetParent(player.transform, false);
-        go.transform.localPosition = new Vector3(0, 0.5f, 0);
         var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingOrder = 10;
+        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.sortingOrder = PopupSortingOrder;
         var popups = go.AddComponent<PlayerPopups>();
         popups.player = player;
         popups.canvas = canvas;

@@ -1,9 +1,10 @@
 namespace Delve.Game.UI;
 
 /// <summary>
-/// The world-space canvas at the player where queued popups and the level-up window appear. It faces
-/// the camera and is rescaled so one canvas unit is one screen pixel at the player, so popups laid
-/// out in pixels (and multiplied by the designer scale) read like screen windows.
+/// The canvas where queued popups and the level-up window appear: one canvas unit is one screen pixel,
+/// so popups laid out in pixels (and multiplied by the designer scale) read like screen windows. A
+/// world-space canvas at the player faces the camera and is rescaled to keep that; a screen-space one
+/// (the template's, so popups stay above the pad) has it by nature.
 /// </summary>
 public partial class PlayerPopups : Behaviour
 {
@@ -24,12 +25,15 @@ public partial class PlayerPopups : Behaviour
         camTrans = camTr;
         ui = MainUI.current;
         canvasRect = canvas != null ? canvas.rectTransform : null;
-        if (canvasRect != null) canvasRect.sizeDelta = new Vector2(Screen.width, Screen.height);
+        if (canvasRect != null && inWorld) canvasRect.sizeDelta = new Vector2(Screen.width, Screen.height);
     }
+
+    private bool inWorld => canvas != null && canvas.renderMode == RenderMode.WorldSpace;
 
     /// <summary>With the player's movement step.</summary>
     public void Tick()
     {
+        if (!inWorld) return;
         if (canvasTrans != null && camTrans != null) canvasTrans.rotation = camTrans.rotation;
         ui ??= MainUI.current;
         if (ui == null || trans == null || canvasRect == null) return;

@@ -123,11 +123,40 @@ public class PlayerCanvasTests
     }
 
     [Fact]
-    public void ThePopupCanvasMakesOneUnitOneScreenPixelAtThePlayer()
+    public void APopupButtonTakesItsClickWhileThePadIsStillOn()
+    {
+        using var w = new WorldFixture();
+        Attach(w);
+        var player = w.level.player!;
+        int clicks = 0;
+        var popup = player.playerPopups!.Inject(new Template("Offer", parent =>
+        {
+            var go = new GameObject("Offer");
+            go.transform.SetParent(parent, false);
+            var rt = go.AddComponent<RectTransform>();
+            rt.sizeDelta = new Vector2(300, 140);
+            go.AddComponent<Image>();
+            go.AddComponent<Button>().onClick.AddListener(() => clicks++);
+            return go;
+        }));
+        w.Step(1);
+        Assert.True(player.inputPad!.gameObject.activeInHierarchy);
+        var centre = new Vector2(Screen.width * 0.5f, Screen.height * 0.5f);
+        EventSystem.current.PointerDown(0, centre);
+        EventSystem.current.PointerUp(0, centre);
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, player.inputPad.fingers);
+    }
+
+    [Fact]
+    public void AWorldSpacePopupCanvasMakesOneUnitOneScreenPixelAtThePlayer()
     {
         using var w = new WorldFixture();
         Attach(w);
         var popups = w.level.player!.playerPopups!;
+        popups.canvas!.renderMode = RenderMode.WorldSpace;
+        var cam = Camera.main!;
+        popups.Initialize(cam, cam.transform);
         popups.Tick();
         float expected = MainUI.current!.CanvasScale(popups.transform.position);
         Assert.Equal(expected, popups.canvasRect!.localScale.X, 6);
