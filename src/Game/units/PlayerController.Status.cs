@@ -20,7 +20,7 @@ public partial class PlayerController
         playerUI?.UpdateProgress(LevelFill());
         isPlayer = true;
         if (collected == maxNuggets) status = Status.Full;
-        else if (Physics.Raycast(trans.position + new Vector3(0, 0.5f, 0), -Vector3.UnitY, out groundHit, playerFallDistance, groundMask))
+        else if (GroundBelow(trans.position + new Vector3(0, 0.5f, 0), playerFallDistance, out _))
             status = groundHit.collider.CompareTag("Destructable") ? Status.Mining : Status.Empty;
         else status = Status.Empty;
         LevelSpeedBoost();
