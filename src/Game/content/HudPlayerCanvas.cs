@@ -8,7 +8,7 @@ namespace Delve.Game.Content;
 public static class HudPlayerCanvas
 {
     /// <summary>Height of the floating counter over the unit's feet, world units.</summary>
-    public const float CounterHeight = 1.6f;
+    public const float CounterHeight = 1.85f;
     /// <summary>World units per canvas unit of the floating counter.</summary>
     public const float CounterScale = 0.01f;
 
