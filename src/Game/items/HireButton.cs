@@ -29,6 +29,7 @@ public partial class HireButton : Behaviour
         gameObject.SetActive(false);
         level.SpendCoins(cost);
         unit.Unlock(0);
+        Milestones.Hired(unit);
         Log.Info("hirebutton 6");
         return true;
     }

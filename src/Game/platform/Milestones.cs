@@ -44,6 +44,18 @@ public static partial class Milestones
         if (depth == 1 || (depth > 0 && depth % layerInterval == 0)) Add(LayerCompleted, tile.sequence);
     }
 
+    /// <summary>A worker was hired; it belongs to the tile it stands in.</summary>
+    public static void Hired(UnitController unit)
+    {
+        int tile = unit.tileId;
+        if (tile < 0)
+        {
+            var t = unit.GetComponentInParent<MapTile>();
+            tile = t != null ? t.sequence : -1;
+        }
+        Add(WorkerHired, tile);
+    }
+
     /// <summary>How many entries carry <paramref name="name"/>.</summary>
     public static int Count(string name)
     {
