@@ -9,7 +9,8 @@ namespace Delve.Desktop.Rendering;
 /// Soft look: wrapped diffuse, ambient that dims faces pointing down, a small specular dot, emission
 /// on top and a faint haze towards the sky colour in the distance. Material floats it reads:
 /// "_Glossiness" (0..1, the specular dot), "_AmbientCol" (extra ambient, the flash of a hit) and
-/// "_EdgeDarken" (0..1, darker borders of faces whose UVs run 0..1, the block look).
+/// "_EdgeDarken" (0..1, darker borders of faces whose UVs run 0..1, the block look) and "_DepthFade"
+/// (0..1, how far a face sinks into the bedrock colour the deeper it lies below the eye).
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -58,6 +59,9 @@ uniform vec4 emission;
 uniform vec3 viewPos;
 uniform vec4 surface;   // x unlit, y gloss, z extra ambient (the flash), w edge darkening
 uniform vec4 fogColor;  // rgb, a = distance where the haze is full
+uniform vec4 surface2;  // x fade into the bedrock with depth (cut faces of the world)
+uniform vec4 bedrock;   // rgb the colour under the world, a unused
+uniform vec2 bedrockRange; // metres below the eye where the fade starts and where it is full
 out vec4 finalColor;
 void main()
 {
@@ -77,6 +81,9 @@ void main()
     lit *= 1.0 - surface.w * (1.0 - smoothstep(0.0, 0.09, min(e.x, e.y)));
     lit += base.rgb * surface.z;
     vec3 color = mix(lit, base.rgb, surface.x) + emission.rgb;
+    // The world's cut faces sink into the dark under the world, so their bottom edge never shows.
+    float below = viewPos.y - fragWorld.y;
+    color = mix(color, bedrock.rgb, surface2.x * smoothstep(bedrockRange.x, bedrockRange.y, below));
     float haze = fogColor.a > 0.0 ? clamp(length(viewPos - fragWorld) / fogColor.a, 0.0, 1.0) : 0.0;
     color = mix(color, fogColor.rgb, haze * haze * 0.6);
     finalColor = vec4(color, base.a);
@@ -110,14 +117,16 @@ void main()
     internal readonly Locations instancedLocs;
 
     /// <summary>Per-frame values shared by both builds.</summary>
-    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fog)
+    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fog, Vector4 bedrock, Vector2 bedrockRange)
     {
-        SetFrame(single, singleLocs, lightDir, lightColor, ambient, viewPos, fog);
-        SetFrame(instanced, instancedLocs, lightDir, lightColor, ambient, viewPos, fog);
+        SetFrame(single, singleLocs, lightDir, lightColor, ambient, viewPos, fog, bedrock, bedrockRange);
+        SetFrame(instanced, instancedLocs, lightDir, lightColor, ambient, viewPos, fog, bedrock, bedrockRange);
     }
 
-    private static unsafe void SetFrame(Shader s, Locations l, Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fog)
+    private static unsafe void SetFrame(Shader s, Locations l, Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fog, Vector4 bedrock, Vector2 bedrockRange)
     {
+        Raylib.SetShaderValue(s, l.bedrock, &bedrock, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, l.bedrockRange, &bedrockRange, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(s, l.lightDir, &lightDir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, l.lightColor, &lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, l.ambient, &ambient, ShaderUniformDataType.Vec3);
@@ -126,10 +135,15 @@ void main()
     }
 
     /// <summary>Per-material values for the next draw with <paramref name="useInstanced"/>'s build.</summary>
-    public unsafe void SetSurface(bool useInstanced, Vector4 uvTransform, Vector4 emission, Vector4 surface)
+    public void SetSurface(bool useInstanced, Vector4 uvTransform, Vector4 emission, Vector4 surface) =>
+        SetSurface(useInstanced, uvTransform, emission, surface, Vector4.Zero);
+
+    /// <summary>As above with the second set of surface values (x: "_DepthFade").</summary>
+    public unsafe void SetSurface(bool useInstanced, Vector4 uvTransform, Vector4 emission, Vector4 surface, Vector4 surface2)
     {
         var s = useInstanced ? instanced : single;
         var l = useInstanced ? instancedLocs : singleLocs;
+        Raylib.SetShaderValue(s, l.surface2, &surface2, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(s, l.uvTransform, &uvTransform, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(s, l.emission, &emission, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(s, l.surface, &surface, ShaderUniformDataType.Vec4);
@@ -143,7 +157,7 @@ void main()
 
     internal sealed class Locations
     {
-        public readonly int lightDir, lightColor, ambient, viewPos, fogColor, uvTransform, emission, surface;
+        public readonly int lightDir, lightColor, ambient, viewPos, fogColor, uvTransform, emission, surface, surface2, bedrock, bedrockRange;
 
         public Locations(Shader s)
         {
@@ -155,6 +169,9 @@ void main()
             uvTransform = Raylib.GetShaderLocation(s, "uvTransform");
             emission = Raylib.GetShaderLocation(s, "emission");
             surface = Raylib.GetShaderLocation(s, "surface");
+            surface2 = Raylib.GetShaderLocation(s, "surface2");
+            bedrock = Raylib.GetShaderLocation(s, "bedrock");
+            bedrockRange = Raylib.GetShaderLocation(s, "bedrockRange");
         }
     }
 }

@@ -54,7 +54,8 @@ public sealed partial class SceneRenderer
             ambient = new Vector3(light.ambient.r, light.ambient.g, light.ambient.b);
         }
         var fog = new Vector4(skyHorizon.r, skyHorizon.g, skyHorizon.b, hazeDistance);
-        shader.SetFrame(dir, color, ambient, cam.transform.position, fog);
+        var rock = new Vector4(bedrock.r, bedrock.g, bedrock.b, 1f);
+        shader.SetFrame(dir, color, ambient, cam.transform.position, fog, rock, new Vector2(bedrockFadeStart, bedrockFadeEnd));
     }
 
     private unsafe void DrawBatches()
@@ -88,7 +89,7 @@ public sealed partial class SceneRenderer
         var e = m.emissionEnabled ? m.emissionColor : EngineColor.clear;
         var uv = new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, m.mainTextureOffset.X, m.mainTextureOffset.Y);
         var surface = new Vector4(m.unlit ? 1f : 0f, m.GetFloat("_Glossiness"), m.GetFloat("_AmbientCol"), m.GetFloat("_EdgeDarken"));
-        shader.SetSurface(useInstanced, uv, new Vector4(e.r, e.g, e.b, 0f), surface);
+        shader.SetSurface(useInstanced, uv, new Vector4(e.r, e.g, e.b, 0f), surface, new Vector4(m.GetFloat("_DepthFade"), 0f, 0f, 0f));
         return rm;
     }
 

@@ -32,6 +32,10 @@ public sealed partial class SceneRenderer : IDisposable
     public EngineColor skyTop = new(0.53f, 0.76f, 0.96f);
     /// <summary>Bottom of the sky gradient and the colour of the distance haze.</summary>
     public EngineColor skyHorizon = new(1f, 0.96f, 0.88f);
+    /// <summary>The colour under the world: below the horizon where nothing is drawn, and what faces with "_DepthFade" sink into.</summary>
+    public EngineColor bedrock = new(0.2f, 0.14f, 0.11f);
+    /// <summary>Metres below the eye where faces with "_DepthFade" start to sink into the bedrock colour, and where they are gone.</summary>
+    public float bedrockFadeStart = 7f, bedrockFadeEnd = 15f;
     /// <summary>Distance in metres at which the haze towards the horizon colour is strongest (0 turns it off).</summary>
     public float hazeDistance = 140f;
     /// <summary>Called inside the 3D pass after the world (depth test on, culling off): world-space UI draws here.</summary>
@@ -101,7 +105,8 @@ public sealed partial class SceneRenderer : IDisposable
     {
         horizonY = Math.Clamp(horizonY, h / 8, h);
         Raylib.DrawRectangleGradientV(0, 0, w, horizonY, TextRenderer.ToRl(top), TextRenderer.ToRl(skyHorizon));
-        if (horizonY < h) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, TextRenderer.ToRl(skyHorizon));
+        // Under the horizon only the underside of the world can show: the dark its cut faces sink into.
+        if (horizonY < h) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, TextRenderer.ToRl(bedrock));
         Rlgl.DrawRenderBatchActive();
     }
 

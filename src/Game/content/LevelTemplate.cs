@@ -21,8 +21,11 @@ public static partial class LevelTemplate
         KillZoneTemplate.Build(root.transform);
         var environment = Child(root, "Environment");
         environment.gameObject.AddComponent<MeshFilter>();
-        environment.gameObject.AddComponent<MeshRenderer>().sharedMaterial = new Material("Environment") { color = new Color(0.42f, 0.7f, 0.36f) };
         var profile = new MineshaftSO();
+        // The strip beyond the last tile is sea floor like the tiles' own strips: sand under the water, its cut face below.
+        environment.gameObject.AddComponent<MeshRenderer>().sharedMaterials = new[] { TileTemplate.Lit("EnvironmentFloor", TileTemplate.SeaFloor), TileTemplate.Sinking(TileTemplate.Lit("EnvironmentFace", TileTemplate.SeaFloorFace)) };
+        BuildSun(root.transform);
+        BuildSea(root.transform, environment, profile);
         // The player's unit with its body, basket, camera rig and pad.
         var player = PlayerTemplate.Build(root.transform);
 

@@ -57,26 +57,26 @@ public static partial class TileTemplate
     }
 
     /// <summary>
-    /// Turquoise water beside and behind the island. The near side (−Z) stays open: the world ends in
-    /// a cut-away there, so the camera looks into the pit over it.
+    /// The water around the island: the channel back to the previous tile and the sea behind the
+    /// island, and the shore ring of foam fading through shallow water into the open sea. The near
+    /// side (−Z) stays open: the world ends in a cut-away there, so the camera looks into the pit over it.
     /// </summary>
-    private static void BuildWater(Transform root, MineshaftSO profile)
+    private static void BuildWater(MapTile tile, Transform root, MineshaftSO profile)
     {
         var water = Child("Water", root, new Vector3(0, WaterLevel, 0));
-        var mat = new Material("Water") { color = new Color(0.25f, 0.78f, 0.82f, 1f) };
-        float l = profile.leftBorder, r = profile.rightBorder, b = profile.backBorder, f = profile.frontBorder;
-        const float reachBack = 40f, span = 19.5f;
-        // Left sheet covers the channel back to the previous tile; tiles repeat every span metres.
-        float x0 = r - span;
-        Visual(Child("WaterLeft", water, Vector3.Zero), Quad(x0, l, b, f + reachBack), mat);
-        Visual(Child("WaterFar", water, Vector3.Zero), Quad(l, r, f, f + reachBack), mat);
+        float l = profile.leftBorder, r = profile.rightBorder;
+        // Tiles repeat every TileSpan metres; the channel reaches back to the previous tile's right edge.
+        AddSea(water, "WaterLeft", r - TileSpan, l, profile, true);
+        AddSea(water, "WaterFar", l, r, profile, false);
+        Visual(Child("Shore", water, new Vector3(0, 0.01f, 0)), Shoreline(profile), Lit("Shore", Color.white));
+        BuildFootprintWater(tile, water, profile);
     }
 
     /// <summary>The plank bridge from the previous tile, hidden until this tile is bought.</summary>
     private static void BuildBridge(MapTile tile, Transform root, MineshaftSO profile)
     {
         const float width = 1.6f, z = 4.3f, plank = 0.5f;
-        float x1 = profile.leftBorder, x0 = profile.rightBorder - 19.5f;
+        float x1 = profile.leftBorder, x0 = profile.rightBorder - TileSpan;
         var bridgeT = Child(Bridge, root, Vector3.Zero);
         var bridge = bridgeT.gameObject.AddComponent<Bridge>();
         bridgeT.gameObject.layer = GroundLayer;

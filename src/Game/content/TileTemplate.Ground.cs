@@ -9,15 +9,15 @@ public static partial class TileTemplate
         var pit = Child("Pit", content, Vector3.Zero);
         pit.gameObject.layer = GroundLayer;
         var ground = Lit("Ground", SurfaceNeutral);
-        var topBand = Lit("WallTop", LayerNeutral);
-        var deepBand = Lit("WallDeep", LayerNeutral);
+        var topBand = Sinking(Lit("WallTop", LayerNeutral));
+        var deepBand = Sinking(Lit("WallDeep", LayerNeutral));
         var pitRend = Visual(pit, new Mesh("Pit"), ground, topBand, deepBand);
         pit.gameObject.AddComponent<MeshCollider>();
         tile.pit = pit.gameObject;
 
         var wall = Child("BackWall", content, Vector3.Zero);
         wall.gameObject.layer = GroundLayer;
-        var wallRend = Visual(wall, new Mesh("BackWall"), Lit("Ledge", Color.white), Lit("BackFace", LayerNeutral));
+        var wallRend = Visual(wall, new Mesh("BackWall"), Lit("Ledge", Color.white), Sinking(Lit("BackFace", LayerNeutral)));
         wall.gameObject.AddComponent<MeshCollider>();
         tile.backWall = wall.gameObject;
 
@@ -28,11 +28,15 @@ public static partial class TileTemplate
         tile.backWallTop = top.gameObject;
 
         var env = Child("Environment", content, Vector3.Zero);
-        Visual(env, new Mesh("Environment"), Lit("SeaFloor", new Color(0.93f, 0.84f, 0.62f)), Lit("SeaFloorFace", new Color(0.78f, 0.64f, 0.44f)));
+        Visual(env, new Mesh("Environment"), Lit("SeaFloor", SeaFloor), Sinking(Lit("SeaFloorFace", SeaFloorFace)));
         tile.environmentFilter = env.gameObject.GetComponent<MeshFilter>();
 
-        tile.borderline = BuildRim(content, s).gameObject;
-        tile.surfaces = new[] { pitRend, topRend };
+        var rim = BuildRim(content, s);
+        tile.borderline = rim.gameObject;
+        // The rim takes the ground's palette colour too (its material lifts it a little lighter).
+        tile.surfaces = new[] { pitRend, topRend, rim.GetChild(0).gameObject.GetComponent<MeshRenderer>()!,
+            rim.GetChild(1).gameObject.GetComponent<MeshRenderer>()!, rim.GetChild(2).gameObject.GetComponent<MeshRenderer>()!,
+            rim.GetChild(3).gameObject.GetComponent<MeshRenderer>()! };
         tile.layerWalls = new[] { pitRend, wallRend };
 
         // Flat ground on layer 7 so rays onto the surface never slip through a mesh seam.
@@ -49,11 +53,15 @@ public static partial class TileTemplate
         box.size = new Vector3(x1 - x0, 0.5f, z1 - z0);
     }
 
-    /// <summary>The slightly lighter frame around an untouched pit: four thin bevelled strips.</summary>
+    /// <summary>How much lighter than the ground the rim around the pit is (extra ambient of its material).</summary>
+    public const float RimLift = 0.22f;
+
+    /// <summary>The slightly lighter frame around an untouched pit: four thin bevelled strips in the ground's colour.</summary>
     private static Transform BuildRim(Transform content, float s)
     {
         var rim = Child("Borderline", content, new Vector3(0, 0.02f, 0));
-        var mat = Lit("Rim", new Color(0.97f, 0.94f, 0.82f, 1f));
+        var mat = Lit("Rim", SurfaceNeutral);
+        mat.SetFloat("_AmbientCol", RimLift);
         const float w = 0.18f, h = 0.06f;
         var along = Fragmentation.EdgedBox(new Vector3(2 * s + 2 * w, h, w), 0.03f, 0.85f, "RimX");
         var across = Fragmentation.EdgedBox(new Vector3(w, h, 2 * s), 0.03f, 0.85f, "RimZ");

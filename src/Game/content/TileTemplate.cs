@@ -37,7 +37,8 @@ public static partial class TileTemplate
         BuildSign(tile, content);
         BuildAnchors(tile, content, profile);
         BuildTrees(tile, content);
-        BuildWater(root.transform, profile);
+        BuildPathMarks(tile, content, profile);
+        BuildWater(tile, root.transform, profile);
         BuildBridge(tile, root.transform, profile);
         tile.purchaseable = PurchaseSpot.Build(Child(BuySpotTile, root.transform, new Vector3(profile.rightBorder - 19.5f - 0.9f, 0, 4.3f)));
         tile.levelSignPrefab = SignTemplate();
@@ -59,6 +60,13 @@ public static partial class TileTemplate
         var rend = t.gameObject.AddComponent<MeshRenderer>();
         rend.sharedMaterials = materials;
         return rend;
+    }
+
+    /// <summary>Marks a cut face of the world: the renderer lets it sink into the dark the deeper it lies below the eye.</summary>
+    internal static Material Sinking(Material m)
+    {
+        m.SetFloat("_DepthFade", 1f);
+        return m;
     }
 
     internal static Material Lit(string name, Color color)
