@@ -8,7 +8,8 @@ public partial class UnitController
     // Engage and boarding blend: position and facing from where the unit stood onto the shaft.
     private Vector3 blendFrom, blendTo;
     private Quaternion blendFromRot, blendToRot;
-    private bool bodyWasKinematic;
+    // The body's own mode before the trip; unknown for a unit restored on the rungs.
+    private bool? bodyWasKinematic;
     private Action<float>? blendUpdate;
     private Action? climbLadder, endClimb, attachPlatform, endElevator;
 
@@ -275,7 +276,8 @@ public partial class UnitController
 
     private ElevatorPlatform? Platform() => elevatorPlatform != null ? elevatorPlatform.gameObject.GetComponent<ElevatorPlatform>() : null;
 
-    // Kinematic with the collider off while travelling; the body's own mode comes back on landing.
+    // Kinematic with the collider off while travelling; the body's own mode comes back on landing
+    // (a unit restored mid-climb stays kinematic, its mode before the climb being unknown).
     private void Lift()
     {
         if (body != null)
@@ -288,11 +290,12 @@ public partial class UnitController
 
     private void Land()
     {
-        if (body != null)
+        if (body != null && bodyWasKinematic is bool kinematic)
         {
-            body.isKinematic = bodyWasKinematic;
-            if (!bodyWasKinematic) body.velocity = Vector3.Zero;
+            body.isKinematic = kinematic;
+            if (!kinematic) body.velocity = Vector3.Zero;
         }
+        bodyWasKinematic = null;
         if (collider != null) collider.enabled = true;
     }
 

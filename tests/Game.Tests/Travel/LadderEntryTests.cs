@@ -48,13 +48,15 @@ public class LadderEntryTests
         Assert.Equal(climbs ? 1 : 0, player.ladder);
     }
 
-    [Fact]
-    public void AWorkerClimbsTheWholeLadderAndStepsOffBehindTheTop()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWorkerClimbsTheWholeLadderAndStepsOffBehindTheTopWithItsBodyAsBefore(bool kinematic)
     {
         using var kit = new TravelKit(Floor);
         var ladder = TravelKit.Ladder(Floor);
         var foot = ladder.bottomDetector!.position;
-        var worker = TravelKit.Unit<Rider>(new Vector3(foot.X + 0.15f, Floor, foot.Z - 0.3f), Vector3.UnitZ);
+        var worker = TravelKit.Unit<Rider>(new Vector3(foot.X + 0.15f, Floor, foot.Z - 0.3f), Vector3.UnitZ, kinematic);
         worker.touch = true;
         Assert.Equal(0f, ladder.floorLevel, 3);
 
@@ -62,11 +64,13 @@ public class LadderEntryTests
         // The engage took it onto the rungs, facing the wall, body kinematic and collider off.
         Assert.Equal(foot.X, worker.position.X, 3);
         Assert.Equal(foot.Z, worker.position.Z, 3);
-        Assert.Equal(0f, worker.climbPointUp, 3);
-        Assert.Equal(Floor, worker.climbPointDown, 3);
+        // A dynamic body rests a hair into the floor; the end points carry that offset.
+        Assert.Equal(0f, worker.climbPointUp, 0.01f);
+        Assert.Equal(Floor, worker.climbPointDown, 0.01f);
         Assert.True(worker.animator!.GetBool("ClimbUp"));
         Assert.Equal(UnitController.climbAnimSpeed, worker.animator.speed);
         Assert.False(worker.GetComponent<CapsuleCollider>()!.enabled);
+        Assert.True(worker.GetComponent<Rigidbody>()!.isKinematic);
 
         // 1.8 up at 2 a second, then 0.2 s to step off.
         float t = kit.RunUntil(() => worker.ladder == 0, 2f);
@@ -76,7 +80,7 @@ public class LadderEntryTests
         Assert.False(worker.animator.GetBool("ClimbUp"));
         Assert.Equal(UnitController.normalAnimSpeed, worker.animator.speed);
         Assert.True(worker.GetComponent<CapsuleCollider>()!.enabled);
-        Assert.True(worker.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.Equal(kinematic, worker.GetComponent<Rigidbody>()!.isKinematic);
         Assert.False(worker.isDigging);
     }
 

@@ -50,15 +50,15 @@ internal sealed class TravelKit : IDisposable
         return ladder;
     }
 
-    /// <summary>A "Player"-tagged unit of type <typeparamref name="T"/> on a kinematic capsule like the player's, at <paramref name="at"/> facing <paramref name="facing"/>.</summary>
-    public static T Unit<T>(Vector3 at, Vector3 facing) where T : UnitController, new()
+    /// <summary>A "Player"-tagged unit of type <typeparamref name="T"/> on a capsule like the player's (kinematic like the player's, or dynamic), at <paramref name="at"/> facing <paramref name="facing"/>.</summary>
+    public static T Unit<T>(Vector3 at, Vector3 facing, bool kinematic = true) where T : UnitController, new()
     {
         var go = new GameObject(typeof(T).Name) { tag = "Player", layer = PlayerTemplate.UnitLayer };
         go.transform.position = at;
         go.transform.rotation = Angles.LookRotation(facing, Vector3.UnitY);
         var body = go.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        body.useGravity = false;
+        body.isKinematic = kinematic;
+        body.useGravity = !kinematic;
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.radius = 0.2f;
         capsule.height = 0.72f;
