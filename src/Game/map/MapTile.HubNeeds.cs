@@ -8,7 +8,14 @@ public partial class MapTile
     public void Simulate(float dt) { }
 
     /// <summary>Points the HUD progress bar at this tile's next milestone.</summary>
-    public void ResetProgressBar() { }
+    public void ResetProgressBar()
+    {
+        int d = layerCount - 2;
+        int target = NextMilestone();
+        if (target == 0) { MainUI.current?.DisableProgressBar(); return; }
+        var icon = Sprite.Named(target == gemsUnlockLevel ? "gem" : target == elevatorUnlockLevel ? "elevator" : "portal");
+        MainUI.current?.ResetProgressBar(string.Format("洞 #{0} ", sequence + 1), icon, d, target, mapData != null ? mapData.progressBackColor : Color.gray, mapData != null ? mapData.progressFillColor : Color.white, d / (float)target);
+    }
 
     public void DoubleWorkersSpeed(bool enable) { }
 

@@ -51,7 +51,12 @@ public partial class MapTile
     }
 
     // The HUD's progress bar follows once it exists.
-    private void UpdateProgress() { }
+    private void UpdateProgress()
+    {
+        int d = layerCount - 2;
+        int target = NextMilestone();
+        if (target > 0 && World.level?.playerTile == this) MainUI.current?.UpdateProgressBar(d / (float)target, d, target);
+    }
 
     // Milestones reached before a save show on the unlock board without popups.
     private void ShowReachedMilestones()

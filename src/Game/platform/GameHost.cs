@@ -60,6 +60,7 @@ public static partial class GameHost
         world.saveGame = options.saveGame;
         world.restoreUnitPositions = options.restoreUnitPositions;
 
+        core.mainUI = HudTemplate.Build(root.transform, camera);
         var sdk = new GameObject("PublisherSdk");
         sdk.transform.SetParent(root.transform, false);
         sdk.AddComponent<PublisherSdkService>().core = core;
