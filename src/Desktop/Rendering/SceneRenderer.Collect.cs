@@ -9,7 +9,19 @@ namespace Delve.Desktop.Rendering;
 // Gathering a frame: opaque draws into batches, blended draws into a list sorted later.
 public sealed partial class SceneRenderer
 {
-    private readonly record struct BatchKey(EngineMesh mesh, int part, EngineMaterial material);
+    /// <summary>A batch is one mesh part drawn with one look; the material is any one of that look.</summary>
+    private readonly struct BatchKey : IEquatable<BatchKey>
+    {
+        private readonly EngineMesh mesh;
+        private readonly int part;
+        private readonly MaterialLook look;
+
+        public BatchKey(EngineMesh mesh, int part, MaterialLook look) { this.mesh = mesh; this.part = part; this.look = look; }
+
+        public bool Equals(BatchKey o) => ReferenceEquals(mesh, o.mesh) && part == o.part && look.Equals(o.look);
+        public override bool Equals(object? obj) => obj is BatchKey o && Equals(o);
+        public override int GetHashCode() => HashCode.Combine(mesh.id, part, look.GetHashCode());
+    }
 
     private sealed class Batch
     {
@@ -17,6 +29,7 @@ public sealed partial class SceneRenderer
         public GpuMesh gpu = null!;
         public int part;
         public EngineMaterial material = null!;
+        public BatchKey key;
         public Matrix4x4[] transforms = new Matrix4x4[8];
         public int count;
         public int lastFrame;
@@ -46,6 +59,7 @@ public sealed partial class SceneRenderer
     {
         for (int i = 0; i < batches.Count; i++) batches[i].count = 0;
         blendedCount = 0;
+        shadowCount = 0;
         particles.Clear();
         trails.Clear();
         cam.GetFrustumPlanes(planes);
@@ -102,13 +116,15 @@ public sealed partial class SceneRenderer
                 AddBlended(gpu, p, mat, model, eye);
                 continue;
             }
-            var key = new BatchKey(mesh, p, mat);
+            var key = new BatchKey(mesh, p, new MaterialLook(mat));
             if (!batchMap.TryGetValue(key, out var b))
             {
-                b = new Batch { mesh = mesh, part = p, material = mat };
+                b = new Batch { mesh = mesh, part = p, key = key };
                 batchMap[key] = b;
                 batches.Add(b);
             }
+            // This frame's material of the look: an earlier one may have changed since.
+            b.material = mat;
             b.gpu = gpu;
             b.lastFrame = frame;
             if (b.count == b.transforms.Length) Array.Resize(ref b.transforms, b.count * 2);
@@ -142,8 +158,13 @@ public sealed partial class SceneRenderer
         float size = MathF.Max(world.size.X, world.size.Z) * 2f;
         var lo = world.min;
         var model = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(world.center.X, lo.Y + 0.015f, world.center.Z);
-        AddSprite(shadowTexture ??= Sprites.Get("shadow"), shadowColor, model, eye);
+        // All blobs look the same, so they need no sorting among themselves: one instanced call.
+        if (shadowCount == shadowTransforms.Length) Array.Resize(ref shadowTransforms, shadowCount * 2);
+        shadowTransforms[shadowCount++] = RenderMath.ToRaylib(model);
     }
+
+    private Matrix4x4[] shadowTransforms = new Matrix4x4[64];
+    private int shadowCount;
 
     private Delve.Engine.Rendering.Texture2D? shadowTexture;
     /// <summary>Tint of the blob shadows of renderers with castShadows.</summary>
@@ -156,7 +177,7 @@ public sealed partial class SceneRenderer
         {
             var b = batches[i];
             if (frame - b.lastFrame <= 120) continue;
-            batchMap.Remove(new BatchKey(b.mesh, b.part, b.material));
+            batchMap.Remove(b.key);
             batches[i] = batches[batches.Count - 1];
             batches.RemoveAt(batches.Count - 1);
         }

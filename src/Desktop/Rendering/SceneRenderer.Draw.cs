@@ -28,6 +28,7 @@ public sealed partial class SceneRenderer
             SetFrameUniforms(cam);
             DrawBatches();
             DrawParticles();
+            DrawShadows();
             DrawBlended();
             Rlgl.DisableBackfaceCulling();
             DrawTrails(cam);
@@ -91,6 +92,22 @@ public sealed partial class SceneRenderer
         var surface = new Vector4(m.unlit ? 1f : 0f, m.GetFloat("_Glossiness"), m.GetFloat("_AmbientCol"), m.GetFloat("_EdgeDarken"));
         shader.SetSurface(useInstanced, uv, new Vector4(e.r, e.g, e.b, 0f), surface, new Vector4(m.GetFloat("_DepthFade"), 0f, 0f, 0f));
         return rm;
+    }
+
+    /// <summary>The blob shadows: translucent, identical, drawn in one call before the other blended things.</summary>
+    private unsafe void DrawShadows()
+    {
+        if (shadowCount == 0) return;
+        var quad = meshes.Get(quadMesh, frame);
+        if (quad == null) return;
+        Rlgl.DisableDepthMask();
+        var rm = shader.instancedMaterial;
+        rm.Maps[(int)MaterialMapIndex.Albedo].Color = TextRenderer.ToRl(shadowColor);
+        rm.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(shadowTexture ??= Sprites.Get("shadow"));
+        shader.SetSurface(true, new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0));
+        fixed (Matrix4x4* t = shadowTransforms) Raylib.DrawMeshInstanced(quad.parts[0], rm, t, shadowCount);
+        drawCalls++;
+        Rlgl.EnableDepthMask();
     }
 
     /// <summary>Farthest first. Insertion sort: the list is short and nearly sorted frame to frame, and Array.Sort with a comparer allocates.</summary>
