@@ -138,12 +138,15 @@ public partial class UnitController
         AdjustCanvas();
     }
 
-    /// <summary>Waits one frame, then puts the unit on the pit floor straight below it, if there is one.</summary>
+    /// <summary>
+    /// Waits one frame, then puts the unit on the pit floor straight below it, if there is one. The
+    /// unit keeps its z: snapping it to 0 would throw away half of a restored position.
+    /// </summary>
     protected System.Collections.IEnumerator Grounding()
     {
         yield return null;
         var p = trans.position;
         if (Physics.Raycast(p + Vector3.UnitY, -Vector3.UnitY, out var hit, float.PositiveInfinity, pitFloorMask))
-            trans.position = new Vector3(p.X, hit.point.Y, 0);
+            trans.position = new Vector3(p.X, hit.point.Y, p.Z);
     }
 }

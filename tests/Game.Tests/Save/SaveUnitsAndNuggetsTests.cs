@@ -21,6 +21,22 @@ public sealed class SaveUnitsAndNuggetsTests
     }
 
     [Fact]
+    public void APlayerSavedInThePitIsPutBackOnItsFloorWhereItStood()
+    {
+        using var w = new SaveWorld();
+        var player = w.Start().player!;
+        player.transform.position = new Vector3(1.25f, 0.4f, 1.5f);
+        DataManager.Save();
+
+        player = w.Start().player!;
+        for (int i = 0; i < 3; i++) Scene.Active.RunFrame(1f / 60f);
+        var p = player.transform.position;
+        Assert.Equal(1.25f, p.X, 2);
+        Assert.Equal(1.5f, p.Z, 2);
+        Assert.True(p.Y < 0.1f, "the grounding drops the digger onto the blocks below");
+    }
+
+    [Fact]
     public void UnitRecordsBeyondTheRegistryAreDroppedAndThePlayerTakesTheRecordOfNoTile()
     {
         using var w = new SaveWorld();

@@ -26,7 +26,7 @@ internal sealed class SaveWorld : IDisposable
     /// <param name="dress">Adds to the level template's tree before it wakes (workers, for example).</param>
     public Level Start(bool restoreUnitPositions = true, DateTime? now = null, Action<GameObject>? dress = null)
     {
-        Scene.Reset();
+        PhysicsWorld.Attach(Scene.Reset());
         GameStatics.Reset();
         DataFolder.Use(folder);
         if (now.HasValue)
