@@ -17,7 +17,8 @@ public partial class PlayerController
 
         if (touch) Steer(deltaTime);
         else if (elevatorReady) RideStep(deltaTime);
-        else Stand();
+        // On the rungs the floor may be just below: standing there would pull the digger off the ladder.
+        else if (ladder == 0) Stand();
 
         Tick(deltaTime);
         BoostStep(deltaTime);

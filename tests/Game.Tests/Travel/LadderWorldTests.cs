@@ -34,6 +34,37 @@ public class LadderWorldTests
     }
 
     [Fact]
+    public void LettingGoJustAboveTheFloorKeepsTheDiggerOnTheRungs()
+    {
+        using var world = new WorldFixture();
+        var (player, floor) = AtTheFootOfADeepLadder(world);
+        var finger = new Finger(world);
+        finger.Drag(150f);
+        Assert.True(RunUntil(world, () => player.climb && player.position.Y > floor + 0.3f, 4f), "the player never got onto the rungs");
+        finger.Lift();
+        world.StepSeconds(0.6f);
+        Assert.Equal(1, player.ladder);
+        Assert.True(player.position.Y > floor + 0.25f);
+    }
+
+    private static (PlayerController player, float floor) AtTheFootOfADeepLadder(WorldFixture world)
+    {
+        var tile = Level.tiles[0];
+        for (int i = 0; i < 8; i++)
+        {
+            Map.MapTestKit.ClearDiggableLayer(tile);
+            world.Step(2);
+        }
+        var foot = tile.ladder!.bottomDetector!.position;
+        Assert.True(Physics.Raycast(foot, -Vector3.UnitY, out var floorHit, float.PositiveInfinity, UnitController.groundMask));
+        var player = world.level.player!;
+        player.transform.position = new Vector3(foot.X, floorHit.point.Y, foot.Z - 1.2f);
+        player.transform.rotation = Angles.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        world.Step(5);
+        return (player, floorHit.point.Y);
+    }
+
+    [Fact]
     public void ThePadAloneTakesThePlayerUpTheLadderWithAPauseAndBackDown()
     {
         using var world = new WorldFixture();
