@@ -186,7 +186,7 @@ public partial class UnitController
     /// <summary>The ride's timing for the platform <paramref name="plat"/>: <paramref name="speed"/> units a second, at most <paramref name="maxTime"/> seconds.</summary>
     public void AssignElevator(ElevatorPlatform plat, float speed, float maxTime)
     {
-        elevatorPlatform = plat.trans;
+        elevatorPlatform = plat;
         elevatorTime = MathF.Min(maxTime, elevatorDistance / speed);
         // Progress counts from the top, so a ride up starts at the end.
         elevatorProgress = elevatorDir == 1 ? elevatorTime : 0;
@@ -274,7 +274,7 @@ public partial class UnitController
     /// </summary>
     public bool Portal(Transform portal, bool isPlayer) => collected >= maxNuggets || isPlayer;
 
-    private ElevatorPlatform? Platform() => elevatorPlatform != null ? elevatorPlatform.gameObject.GetComponent<ElevatorPlatform>() : null;
+    private ElevatorPlatform? Platform() => elevatorPlatform;
 
     // Kinematic with the collider off while travelling; the body's own mode comes back on landing
     // (a unit restored mid-climb stays kinematic, its mode before the climb being unknown).

@@ -103,7 +103,7 @@ public partial class UnitController : Unlockable
     public float climbPointUp, climbPointDown, exitDistance;
     public Vector3 ladderAlignment;
     public Elevator? elevator;
-    public Transform? elevatorPlatform;
+    public ElevatorPlatform? elevatorPlatform;
     /// <summary>1 up, −1 down, 0 none.</summary>
     public int elevatorDir;
     public bool elevatorReady;

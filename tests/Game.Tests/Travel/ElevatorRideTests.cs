@@ -21,7 +21,7 @@ public class ElevatorRideTests
         // Boarding took the unit onto the shaft, its platform at its feet, out of reach of every trigger.
         Assert.Equal(foot.X, unit.position.X, 3);
         Assert.Equal(foot.Z, unit.position.Z, 3);
-        Assert.Same(unit.transform, unit.elevatorPlatform!.parent);
+        Assert.Same(unit.transform, unit.elevatorPlatform!.transform.parent);
         Assert.False(unit.GetComponent<CapsuleCollider>()!.enabled);
 
         float half = kit.RunUntil(() => unit.elevatorProgress <= unit.elevatorTime * 0.5f, seconds + 1);
