@@ -8,6 +8,8 @@ public partial class DemoPlayer
 
     private float laneZ = float.NaN;
     private float offLadder;
+    private MapDestructable? approachBlock, skipBlock;
+    private float approachBest, approachTime, skipUntil;
     private float laneDir = 1f;
 
     private bool basketFull => player.collected >= player.maxNuggets;
@@ -63,12 +65,16 @@ public partial class DemoPlayer
             Enter(DemoState.Idle);
             return;
         }
-        if (DigTarget(tile, p, out var target))
+        var block = DigTarget(tile, p);
+        if (block != null)
         {
+            var target = block.transform.position;
             float dx = target.X - p.X, dz = target.Z - p.Z;
+            float d2 = dx * dx + dz * dz;
             // Standing on the block: keep walking along the lane so the body stays in contact.
-            if (dx * dx + dz * dz < 0.01f) dx = laneDir;
+            if (d2 < 0.01f) dx = laneDir;
             Go(dx, dz, dt);
+            Approach(block, MathF.Sqrt(d2), dt);
         }
         var layer = tile.previousLayer;
         float score = tile.layerCount * 1000f - (layer != null ? layer.children : 0) + player.collected * 0.5f;
@@ -77,56 +83,63 @@ public partial class DemoPlayer
 
     /// <summary>
     /// The next block of the layer being dug: ahead in the current lane, else behind (turning back),
-    /// else the nearest standing block, whose row becomes the lane. False when no block stands.
+    /// else the nearest standing block, whose row becomes the lane. Null when no block stands. A block
+    /// the digger could not get closer to is left alone for a while.
     /// </summary>
-    private bool DigTarget(MapTile tile, Vector3 p, out Vector3 target)
+    private MapDestructable? DigTarget(MapTile tile, Vector3 p)
     {
-        target = p;
         var layer = tile.previousLayer;
-        if (layer == null) return false;
+        if (layer == null) return null;
         if (!float.IsNaN(laneZ))
         {
-            if (InLane(layer, p, laneDir, out target)) return true;
-            if (InLane(layer, p, -laneDir, out target))
+            var ahead = InLane(layer, p, laneDir);
+            if (ahead != null) return ahead;
+            var behind = InLane(layer, p, -laneDir);
+            if (behind != null)
             {
                 laneDir = -laneDir;
-                return true;
+                return behind;
             }
         }
         float best = float.PositiveInfinity;
-        bool found = false;
+        MapDestructable? found = null;
         var blocks = layer.blocks;
         for (int i = 0; i < blocks.Length; i++)
         {
             var b = blocks[i];
-            if (!Standing(b)) continue;
+            if (!Diggable(b)) continue;
             var bp = b.transform.position;
             float d = (bp.X - p.X) * (bp.X - p.X) + (bp.Z - p.Z) * (bp.Z - p.Z);
             if (d < best)
             {
                 best = d;
-                target = bp;
-                found = true;
+                found = b;
             }
         }
-        if (found)
+        if (found != null)
         {
-            laneZ = target.Z;
-            laneDir = target.X >= p.X ? 1f : -1f;
+            var fp = found.transform.position;
+            laneZ = fp.Z;
+            laneDir = fp.X >= p.X ? 1f : -1f;
+        }
+        else if (skipBlock != null && Standing(skipBlock))
+        {
+            // Only the skipped block is left: try it again.
+            skipUntil = 0;
+            found = skipBlock;
         }
         return found;
     }
 
-    private bool InLane(MapLayer layer, Vector3 p, float dir, out Vector3 target)
+    private MapDestructable? InLane(MapLayer layer, Vector3 p, float dir)
     {
-        target = p;
         float best = float.PositiveInfinity;
-        bool found = false;
+        MapDestructable? found = null;
         var blocks = layer.blocks;
         for (int i = 0; i < blocks.Length; i++)
         {
             var b = blocks[i];
-            if (!Standing(b)) continue;
+            if (!Diggable(b)) continue;
             var bp = b.transform.position;
             if (MathF.Abs(bp.Z - laneZ) > laneHalfWidth) continue;
             float ahead = (bp.X - p.X) * dir;
@@ -134,12 +147,31 @@ public partial class DemoPlayer
             if (ahead < best)
             {
                 best = ahead;
-                target = bp;
-                found = true;
+                found = b;
             }
         }
         return found;
     }
+
+    /// <summary>Leaves a block alone for a few seconds when the digger has not got closer to it for a while.</summary>
+    private void Approach(MapDestructable block, float distance, float dt)
+    {
+        if (block != approachBlock || distance < approachBest - 0.05f)
+        {
+            approachBlock = block;
+            approachBest = distance;
+            approachTime = 0;
+            return;
+        }
+        approachTime += dt;
+        if (approachTime < 1.2f) return;
+        skipBlock = block;
+        skipUntil = Time.time + 6f;
+        approachBlock = null;
+        laneZ = float.NaN;
+    }
+
+    private bool Diggable(MapDestructable b) => Standing(b) && (b != skipBlock || Time.time >= skipUntil);
 
     private static bool Standing(MapDestructable b) => b != null && b.active && b.gameObject.activeSelf;
 

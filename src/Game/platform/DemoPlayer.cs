@@ -33,6 +33,7 @@ public partial class DemoPlayer : Behaviour
     private Vector2 detourDir;
     private Vector3 goFrom;
     private float goTime, nudgeLeft, nudgeSign = 1f;
+    private int stillWindows;
 
     /// <summary>Starts a demo player in the active scene.</summary>
     public static DemoPlayer Launch() => new GameObject("DemoPlayer").AddComponent<DemoPlayer>();
@@ -140,7 +141,8 @@ public partial class DemoPlayer : Behaviour
     /// <summary>
     /// Steers along (<paramref name="dx"/>, <paramref name="dz"/>). When the unit has not got on in
     /// that direction for a moment (it slid sideways or stood still), the finger swings 50° to one
-    /// side for a moment, the way a person wiggles past a snag.
+    /// side for a moment, the way a person wiggles past a snag; when it does not move at all, the
+    /// finger lifts and touches again.
     /// </summary>
     private void Go(float dx, float dz, float dt)
     {
@@ -164,8 +166,17 @@ public partial class DemoPlayer : Behaviour
         else if (goTime > 0.35f)
         {
             float along = (p.X - goFrom.X) * dx + (p.Z - goFrom.Z) * dz;
+            bool still = Vector3.DistanceSquared(p, goFrom) < 1e-4f;
             goFrom = p;
             goTime = 0;
+            stillWindows = still ? stillWindows + 1 : 0;
+            if (stillWindows >= 2 && player.ladder == 0)
+            {
+                // Not moving at all, whichever way the finger swings: lift it and touch again.
+                stillWindows = 0;
+                Lift();
+                return;
+            }
             if (along < 0.1f && player.ladder == 0)
             {
                 nudgeLeft = 0.3f;
