@@ -53,6 +53,8 @@ public static partial class LevelTemplate
         level.eggBoostModel = Economy.Eggs();
         level.pitProfile = profile;
         level.tileProfileList = Palettes.All();
+        // One tree set per palette, in the same order, so each look brings its own trees.
+        level.treeInfo = TileTemplate.TreeSets();
         level.nameSets = Economy.NameSets();
         level.upgradeShops = new VariableTeleportShopsSO();
         return root;
