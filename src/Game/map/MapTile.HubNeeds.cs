@@ -19,8 +19,20 @@ public partial class MapTile
 
     public void DoubleWorkersSpeed(bool enable) { }
 
-    /// <summary>Development aid: digs the tile to a depth.</summary>
-    public void SetMineDepth(int dp) { }
+    /// <summary>
+    /// Development aid: empties layer after layer (their nuggets go with them) until the tile's
+    /// displayed depth reaches <paramref name="dp"/>, with every milestone on the way.
+    /// </summary>
+    public void SetMineDepth(int dp)
+    {
+        // Each pass empties one layer; the bound guards against a layer that never completes.
+        for (int guard = 0; layerCount - 2 < dp && guard < dp + 2; guard++)
+        {
+            var blocks = previousLayer.blocks;
+            for (int i = 0; i < blocks.Length; i++)
+                if (blocks[i].active) blocks[i].Destroy();
+        }
+    }
 
     /// <summary>Development aid: fills the monument.</summary>
     public void SetMonumentProgress(float prog) { }
