@@ -7,5 +7,6 @@ public static partial class BenchRegistry
     {
         Program.Register("runtime", RuntimeBench.Run);
         PhysicsBench.Register();
+        GameBench.Register();
     }
 }

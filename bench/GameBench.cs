@@ -1,0 +1,140 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using Delve.Engine.Core;
+using Delve.Engine.IO;
+using Delve.Engine.Physics;
+using Delve.Game.Lifecycle;
+using Delve.Game.Map;
+using Delve.Game.Platform;
+
+namespace Delve.Bench;
+
+/// <summary>
+/// The real game headless (seed 1, the demo player at the pad, frames of 1/60 s): a new game left
+/// idle, then the demo digging, carrying, climbing and selling until it has bought the second tile
+/// and played on there. Every frame is timed and its allocated bytes counted, and sorted into a
+/// phase by what the demo does; the figures are set against an empty scene (physics attached)
+/// measured in the same run. The whole play runs twice in one process and the second is reported,
+/// so first-use JIT stays out; pools grow again in the second run, which is spawn-time work.
+/// </summary>
+public static class GameBench
+{
+    private const float Dt = 1f / 60f;
+    private const int IdleWarmUp = 300, IdleFrames = 900, EmptyFrames = 3000;
+    /// <summary>Game seconds the demo plays on after buying the second tile.</summary>
+    private const float AfterSeconds = 60f;
+    /// <summary>Game seconds after which a run stops even when the second tile was not bought.</summary>
+    private const float MaxSeconds = 900f;
+
+    private enum Phase { Idle, Dig, CarryClimbSell, AfterSecondTile }
+    private static readonly string[] phaseNames = { "idle new game", "digging in the pit", "carry/climb/sell", "after 2nd tile" };
+
+    private sealed class Stats
+    {
+        public long frames, ticks, worstTicks, bytes, worstBytes, allocatingFrames;
+
+        public void Add(long t, long b)
+        {
+            frames++;
+            ticks += t;
+            bytes += b;
+            if (t > worstTicks) worstTicks = t;
+            if (b > worstBytes) worstBytes = b;
+            if (b > 0) allocatingFrames++;
+        }
+
+        public double meanNs => frames == 0 ? 0 : ticks * 1e9 / Stopwatch.Frequency / frames;
+        public double worstNs => worstTicks * 1e9 / Stopwatch.Frequency;
+        public double meanBytes => frames == 0 ? 0 : (double)bytes / frames;
+    }
+
+    public static void Register() => Program.Register("game", Run);
+
+    private static int Run(string[] args)
+    {
+        bool once = Array.IndexOf(args, "--once") >= 0;
+        Debug.console = false;
+        if (!once)
+        {
+            Empty(600);
+            Play(out _);
+        }
+        var empty = Empty(EmptyFrames);
+        var phases = Play(out float boughtAt);
+        Debug.console = true;
+
+        Console.WriteLine($"game: seed 1, demo player, frames of 1/60 s, {(once ? "single run (JIT included)" : "second run of two in one process")}; second tile bought at {(boughtAt < 0 ? "never" : boughtAt.ToString("F0") + " s")}");
+        Console.WriteLine($"  {"phase",-20} {"frames",7} {"mean ns",10} {"worst ns",11} {"x empty",8} {"B/frame",9} {"worst B",8} {"alloc frames",13}");
+        Print("empty scene", empty, empty);
+        for (int i = 0; i < phases.Length; i++) Print(phaseNames[i], phases[i], empty);
+        var all = new Stats();
+        foreach (var s in phases) { all.frames += s.frames; all.ticks += s.ticks; all.bytes += s.bytes; all.allocatingFrames += s.allocatingFrames; all.worstTicks = Math.Max(all.worstTicks, s.worstTicks); all.worstBytes = Math.Max(all.worstBytes, s.worstBytes); }
+        Print("all play", all, empty);
+        Console.WriteLine($"  budget at 60 fps: 16,666,667 ns/frame (the renderer's share not included); GC collections gen0/1/2 in this process: {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
+        return 0;
+    }
+
+    private static void Print(string name, Stats s, Stats empty) =>
+        Console.WriteLine($"  {name,-20} {s.frames,7} {s.meanNs,10:F0} {s.worstNs,11:F0} {s.meanNs / Math.Max(1, empty.meanNs),8:F1} {s.meanBytes,9:F1} {s.worstBytes,8} {s.allocatingFrames,6} ({100.0 * s.allocatingFrames / Math.Max(1, s.frames):F1}%)");
+
+    private static Stats Empty(int frames)
+    {
+        var scene = Scene.Reset();
+        PhysicsWorld.Attach(scene);
+        var stats = new Stats();
+        for (int i = 0; i < frames; i++) Frame(scene, stats);
+        return stats;
+    }
+
+    private static void Frame(Scene scene, Stats stats)
+    {
+        long b0 = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        scene.RunFrame(Dt);
+        long t1 = Stopwatch.GetTimestamp();
+        stats.Add(t1 - t0, GC.GetAllocatedBytesForCurrentThread() - b0);
+    }
+
+    private static Stats[] Play(out float boughtAt)
+    {
+        var phases = new Stats[phaseNames.Length];
+        for (int i = 0; i < phases.Length; i++) phases[i] = new Stats();
+        string dir = Path.Combine(Path.GetTempPath(), "delve-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        boughtAt = -1f;
+        try
+        {
+            var scene = Scene.Reset();
+            PhysicsWorld.Attach(scene);
+            GameStatics.Reset();
+            DataFolder.Use(dir);
+            GameHost.Boot(new HostOptions { seed = 1, demo = true });
+            var demo = scene.Find("DemoPlayer")!.GetComponent<DemoPlayer>()!;
+
+            // A new game nobody touches: the demo waits.
+            demo.enabled = false;
+            var discard = new Stats();
+            for (int i = 0; i < IdleWarmUp; i++) Frame(scene, discard);
+            for (int i = 0; i < IdleFrames; i++) Frame(scene, phases[(int)Phase.Idle]);
+
+            demo.enabled = true;
+            float seconds = 0f;
+            while (seconds < MaxSeconds && (boughtAt < 0f || seconds < boughtAt + AfterSeconds))
+            {
+                Phase phase = boughtAt >= 0f ? Phase.AfterSecondTile : demo.state == DemoState.Dig ? Phase.Dig : Phase.CarryClimbSell;
+                Frame(scene, phases[(int)phase]);
+                seconds += Dt;
+                if (boughtAt < 0f && SecondTileBought()) boughtAt = seconds;
+            }
+        }
+        finally
+        {
+            DataFolder.Use(null);
+            try { Directory.Delete(dir, true); }
+            catch (IOException) { }
+        }
+        return phases;
+    }
+
+    private static bool SecondTileBought() =>
+        Level.tileCount > 1 && Level.tiles[1] is MapTile t && t.cost > 0 && t.debt == 0;
+}
