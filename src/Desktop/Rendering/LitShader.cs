@@ -83,6 +83,9 @@ void main()
     vec3 color = mix(lit, base.rgb, surface.x) + emission.rgb;
     // The world's cut faces sink into the dark under the world, so their bottom edge never shows.
     float below = viewPos.y - fragWorld.y;
+    // Earth strata: faint bands every 0.9 m (three layers) with soft edges, so the cross-section reads as ground.
+    float band = smoothstep(0.35, 0.5, abs(fract(fragWorld.y / 0.9) - 0.5));
+    color *= 1.0 - surface2.x * 0.07 * band;
     color = mix(color, bedrock.rgb, surface2.x * smoothstep(bedrockRange.x, bedrockRange.y, below));
     float haze = fogColor.a > 0.0 ? clamp(length(viewPos - fragWorld) / fogColor.a, 0.0, 1.0) : 0.0;
     color = mix(color, fogColor.rgb, haze * haze * 0.6);

@@ -45,8 +45,8 @@ public static partial class Palettes
     public static MapTileSO Glacier() => new()
     {
         pitName = "Glacier",
-        surfaceColor = Hex("F3F8FC"),
-        topLayerColor = Hex("FFFFFF"),
+        surfaceColor = Hex("E2EEF8"),
+        topLayerColor = Hex("F6FAFF"),
         digColor = Hex("7FB6E0"),
         evenColor = Hex("9CCBEB"),
         oddColor = Hex("6FA3D1"),

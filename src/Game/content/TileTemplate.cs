@@ -38,6 +38,7 @@ public static partial class TileTemplate
         BuildAnchors(tile, content, profile);
         BuildTrees(tile, content);
         BuildPathMarks(tile, content, profile);
+        BuildRocks(content);
         BuildWater(tile, root.transform, profile);
         BuildBridge(tile, root.transform, profile);
         tile.purchaseable = PurchaseSpot.Build(Child(BuySpotTile, root.transform, new Vector3(profile.rightBorder - 19.5f - 0.9f, 0, 4.3f)));
