@@ -10,13 +10,13 @@ namespace Delve.Game.Content;
 //   worker and an upgrade the rest saves up to the second tile's coins at 9–11 minutes.
 // - Measured with the demo player (it digs and sells alone, never hires): about 45 coins a minute on
 //   the home tile, 65 coins after 2 minutes; with the tiles at 300, 750, 1875 it bought them at 7.0,
-//   15.7 and 28.5 minutes, ahead of the plan, so the tile prices are a sixth higher (350, 875, 2190,
-//   5470), which puts the second tile at about 8 minutes for a player alone.
+//   15.7 and 28.5 minutes, ahead of the plan, so the tile prices are a third higher (400, 1000, 2500,
+//   6250, still growing by 2.5), which puts the second tile at about 8 minutes for a player alone.
 // - Every later tile pays one more coin per ball and brings new workers; its own set costs 2.5 times
 //   the previous one. With income roughly doubling per tile, each tile takes about a quarter longer
 //   than the one before (10, 12.5, 16, 20 minutes ...) — steadily longer, never a wall.
 // - The four sets of one cycle grow by 2.5 each; the cycle multiplier 39 is 2.5^4 rounded, so the
-//   fifth tile continues the same curve (5470 → 13650) instead of falling back to the first set.
+//   fifth tile continues the same curve (6250 → 15600) instead of falling back to the first set.
 // - Eggs cost gems (about one gem in twenty nuggets once gems appear at depth 10): 15 on the home
 //   tile up to 90 on the fourth; later tiles continue at 100 + 15 per tile.
 // - Upgrade curves: workers +25 % a level from their tile's upgrade price; player and hole upgrades
@@ -34,10 +34,10 @@ public static partial class Prices
         firstTile = Set("Home", 0, 25, 150, 400, 40, 30, 15, 500),
         model = new[]
         {
-            Set("Tile1", 350, 150, 400, 1000, 120, 80, 25, 1200),
-            Set("Tile2", 875, 375, 1000, 2500, 300, 200, 40, 3000),
-            Set("Tile3", 2190, 940, 2500, 6250, 750, 500, 60, 7500),
-            Set("Tile4", 5470, 2350, 6250, 15600, 1875, 1250, 90, 18750),
+            Set("Tile1", 400, 150, 400, 1000, 120, 80, 25, 1200),
+            Set("Tile2", 1000, 375, 1000, 2500, 300, 200, 40, 3000),
+            Set("Tile3", 2500, 940, 2500, 6250, 750, 500, 60, 7500),
+            Set("Tile4", 6250, 2350, 6250, 15600, 1875, 1250, 90, 18750),
         },
     };
 

@@ -51,7 +51,8 @@ public partial class DemoPlayer : Behaviour
             Lift();
             frozenTime += dt;
             // Windows and popups take the controls; one that stays up is closed as a person would.
-            if (frozenTime > 2f)
+            // An elevator ride holds the controls too, and needs no button.
+            if (frozenTime > 2f && player.elevator == null)
             {
                 frozenTime = 0;
                 PressTopButton();
