@@ -54,7 +54,7 @@ public static partial class TileTemplate
     }
 
     /// <summary>How much lighter than the ground the rim around the pit is (extra ambient of its material).</summary>
-    public const float RimLift = 0.22f;
+    public const float RimLift = 0.35f;
 
     /// <summary>The slightly lighter frame around an untouched pit: four thin bevelled strips in the ground's colour.</summary>
     private static Transform BuildRim(Transform content, float s)
