@@ -11,8 +11,8 @@ public static partial class PlayerTemplate
     public const int UnitLayer = 3;
 
     /// <summary>Camera offsets from the pivot (right, up, forward): high over the surface, lower and closer looking into the pit.</summary>
-    public static readonly Vector3 FollowOffsetSurface = new(0f, 8.6f, -5.6f);
-    public static readonly Vector3 FollowOffsetPit = new(0f, 7.0f, -4.8f);
+    public static readonly Vector3 FollowOffsetSurface = new(0f, 10.8f, -7.0f);
+    public static readonly Vector3 FollowOffsetPit = new(0f, 7.7f, -5.3f);
 
     /// <summary>The wall test's sphere: just above the feet and a little ahead, so the ground itself never blocks.</summary>
     public static readonly Vector3 DetectorPosition = new(0f, 0.1f, 0.26f);

@@ -54,6 +54,15 @@ public partial class PlayerUI : Behaviour
         blinkColorB = blinkColor.b;
     }
 
+    /// <summary>
+    /// Faces the camera again after the frame's tweens: the unit's turn tween runs between physics
+    /// steps and would otherwise tilt the counter with it.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (canvasTrans != null && camTrans != null) canvasTrans.rotation = camTrans.rotation;
+    }
+
     /// <summary>One movement step of the player (every physics step).</summary>
     public void Tick(float deltaTime)
     {
