@@ -117,7 +117,8 @@ public static partial class StallTemplate
     {
         var t = Part(name, parent, localPosition);
         t.localScale = size;
-        NuggetTemplate.Visual(t, UnitCube(), material).castShadows = true;
+        // Only boxes that stand on the ground cast the blob; an awning's would float in mid-air.
+        NuggetTemplate.Visual(t, UnitCube(), material).castShadows = localPosition.Y - size.Y * 0.5f < 0.1f;
         return t;
     }
 
