@@ -20,6 +20,9 @@ public static partial class TileTemplate
         float left = (profile.leftBorder - s) * 0.5f;             // middle of the left strip
         float right = (profile.rightBorder + s) * 0.5f;           // middle of the right strip
         float far = (profile.frontBorder + s) * 0.5f;             // middle of the far strip
+        // The purchase spots stand in a row behind the top triggers of the ladder and the elevator,
+        // so a digger climbing out of the pit is in no spot; their buildings stand behind them.
+        float row = far + 0.3f, back = profile.frontBorder - 0.4f;
 
         var stall = Child(SellStall, content, new Vector3(left, 0, 0.6f));
         tile.sellTrans = Child(SellPoint, stall, new Vector3(0, 0, -1.2f));
@@ -27,17 +30,17 @@ public static partial class TileTemplate
         StallTemplate.Dress(tile.vendor, tile, stall, tile.sellTrans);
         tile.infoCanvas = Child(InfoBoard, stall, new Vector3(0, 2.2f, 0)).gameObject;
 
-        var shop = Child(WorkerShop, content, new Vector3(-3.6f, 0, far + 0.4f));
-        tile.unitShop = Purchasables<ShopTileUnits>(tile, shop, Child(BuySpotWorkerShop, content, new Vector3(-3.6f, 0, far - 1.1f)));
-        var pets = Child(PetShop, content, new Vector3(1.6f, 0, far + 0.4f));
+        var shop = Child(WorkerShop, content, new Vector3(-3.6f, 0, back));
+        tile.unitShop = Purchasables<ShopTileUnits>(tile, shop, Child(BuySpotWorkerShop, content, new Vector3(-3.6f, 0, row)));
+        var pets = Child(PetShop, content, new Vector3(1.6f, 0, back));
         tile.shopEgg1 = Child(EggSpot1, pets, new Vector3(-0.45f, 0.8f, -0.6f));
         tile.shopEgg2 = Child(EggSpot2, pets, new Vector3(0.45f, 0.8f, -0.6f));
-        tile.petShop = Purchasables<ShopTilePets>(tile, pets, Child(BuySpotPetShop, content, new Vector3(1.6f, 0, far - 1.1f)));
-        var monument = Child(Monument, content, new Vector3(-1f, 0, far + 0.6f));
-        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, far - 0.9f)));
-        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, far - 0.9f));
+        tile.petShop = Purchasables<ShopTilePets>(tile, pets, Child(BuySpotPetShop, content, new Vector3(1.6f, 0, row)));
+        var monument = Child(Monument, content, new Vector3(-1f, 0, back));
+        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, row)));
+        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, row));
         PurchaseSpot.BuildDropZone(tile.monument, tile.monument.dropZone);
-        tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, far + 0.6f)).gameObject;
+        tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, back)).gameObject;
         tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(right, 2.0f, far + 0.6f)).gameObject;
 
         // Ladder, elevator and portal stand against the far pit wall (Z = +pitSize), facing the camera.
@@ -75,7 +78,7 @@ public static partial class TileTemplate
         tile.aiWays = new[]
         {
             BuildWay(WaySell, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(left, 0, s + 0.6f), new Vector3(left, 0, -0.6f)),
-            BuildWay(WayMonument, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(-1f, 0, far - 0.9f)),
+            BuildWay(WayMonument, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(-1f, 0, row)),
         };
         tile.accessPoints = new[] { tile.aiWays[0].wayPoints[0], tile.aiWays[1].wayPoints[0] };
 
