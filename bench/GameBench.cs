@@ -31,9 +31,13 @@ public static class GameBench
     private sealed class Stats
     {
         public long frames, ticks, worstTicks, bytes, worstBytes, allocatingFrames;
+        // Preallocated so that recording a frame allocates nothing; frames past its end are left out of the percentile.
+        private readonly long[] samples = new long[(int)(MaxSeconds * 60) + 4000];
+        private int stored;
 
         public void Add(long t, long b)
         {
+            if (stored < samples.Length) samples[stored++] = t;
             frames++;
             ticks += t;
             bytes += b;
@@ -45,6 +49,27 @@ public static class GameBench
         public double meanNs => frames == 0 ? 0 : ticks * 1e9 / Stopwatch.Frequency / frames;
         public double worstNs => worstTicks * 1e9 / Stopwatch.Frequency;
         public double meanBytes => frames == 0 ? 0 : (double)bytes / frames;
+
+        /// <summary>The 99th percentile of the frame times, nanoseconds (sorts a copy: call after measuring).</summary>
+        public double P99Ns()
+        {
+            int n = stored;
+            if (n == 0) return 0;
+            var copy = samples[..n];
+            Array.Sort(copy);
+            return copy[Math.Min(n - 1, (int)(n * 0.99))] * 1e9 / Stopwatch.Frequency;
+        }
+
+        public void Merge(Stats o)
+        {
+            for (int i = 0; i < o.stored && stored < samples.Length; i++) samples[stored++] = o.samples[i];
+            frames += o.frames;
+            ticks += o.ticks;
+            bytes += o.bytes;
+            allocatingFrames += o.allocatingFrames;
+            worstTicks = Math.Max(worstTicks, o.worstTicks);
+            worstBytes = Math.Max(worstBytes, o.worstBytes);
+        }
     }
 
     public static void Register() => Program.Register("game", Run);
@@ -63,18 +88,18 @@ public static class GameBench
         Debug.console = true;
 
         Console.WriteLine($"game: seed 1, demo player, frames of 1/60 s, {(once ? "single run (JIT included)" : "second run of two in one process")}; second tile bought at {(boughtAt < 0 ? "never" : boughtAt.ToString("F0") + " s")}");
-        Console.WriteLine($"  {"phase",-20} {"frames",7} {"mean ns",10} {"worst ns",11} {"x empty",8} {"B/frame",9} {"worst B",8} {"alloc frames",13}");
+        Console.WriteLine($"  {"phase",-20} {"frames",7} {"mean ns",10} {"p99 ns",10} {"worst ns",11} {"x empty",8} {"B/frame",9} {"worst B",8} {"alloc frames",13}");
         Print("empty scene", empty, empty);
         for (int i = 0; i < phases.Length; i++) Print(phaseNames[i], phases[i], empty);
         var all = new Stats();
-        foreach (var s in phases) { all.frames += s.frames; all.ticks += s.ticks; all.bytes += s.bytes; all.allocatingFrames += s.allocatingFrames; all.worstTicks = Math.Max(all.worstTicks, s.worstTicks); all.worstBytes = Math.Max(all.worstBytes, s.worstBytes); }
+        foreach (var s in phases) all.Merge(s);
         Print("all play", all, empty);
         Console.WriteLine($"  budget at 60 fps: 16,666,667 ns/frame (the renderer's share not included); GC collections gen0/1/2 in this process: {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
         return 0;
     }
 
     private static void Print(string name, Stats s, Stats empty) =>
-        Console.WriteLine($"  {name,-20} {s.frames,7} {s.meanNs,10:F0} {s.worstNs,11:F0} {s.meanNs / Math.Max(1, empty.meanNs),8:F1} {s.meanBytes,9:F1} {s.worstBytes,8} {s.allocatingFrames,6} ({100.0 * s.allocatingFrames / Math.Max(1, s.frames):F1}%)");
+        Console.WriteLine($"  {name,-20} {s.frames,7} {s.meanNs,10:F0} {s.P99Ns(),10:F0} {s.worstNs,11:F0} {s.meanNs / Math.Max(1, empty.meanNs),8:F1} {s.meanBytes,9:F1} {s.worstBytes,8} {s.allocatingFrames,6} ({100.0 * s.allocatingFrames / Math.Max(1, s.frames):F1}%)");
 
     private static Stats Empty(int frames)
     {
