@@ -10,9 +10,11 @@ public static partial class Util
     /// <summary>"1.2m" above 999999, "12.3k" above 9999, else the whole number.</summary>
     public static string CompactAmount(int amount)
     {
-        if (amount > 999999) return string.Format(CultureInfo.InvariantCulture, "{0:#######.0}m", amount / 1000000f);
-        if (amount > 9999) return string.Format(CultureInfo.InvariantCulture, "{0:#######.0}k", amount / 1000f);
-        return string.Format(CultureInfo.InvariantCulture, "{0:####0}", amount);
+        // The counters call this on every change of a balance, count-ups once a frame: the interpolation
+        // handler formats without boxing, so the one allocation is the string shown.
+        if (amount > 999999) return string.Create(CultureInfo.InvariantCulture, $"{amount / 1000000f:#######.0}m");
+        if (amount > 9999) return string.Create(CultureInfo.InvariantCulture, $"{amount / 1000f:#######.0}k");
+        return amount.ToString("####0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>"#" + <paramref name="hex"/> as an HTML colour with the given alpha; black when unparsable.</summary>
