@@ -8,7 +8,9 @@ internal static class MapTestKit
     {
         var layer = tile.previousLayer;
         var blocks = layer.blocks;
-        for (int i = 0; i < blocks.Length; i++)
+        // The last block completes the layer, which refills it below the other at once: the blocks
+        // after it in the list stand again and belong to the new floor.
+        for (int i = 0; i < blocks.Length && tile.previousLayer == layer; i++)
             if (blocks[i].active) blocks[i].Destroy();
     }
 
