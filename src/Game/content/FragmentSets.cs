@@ -33,6 +33,9 @@ public static partial class FragmentSets
                 box.size = pieces[i].size;
                 var body = piece.gameObject.AddComponent<Rigidbody>();
                 body.mass = 0.2f;
+                // Debris lives a second and a half: a piece that slips through a wall costs nothing,
+                // while sweeping every flying piece was most of a digging frame.
+                body.continuousCollision = false;
                 fr.transforms[i] = piece;
                 fr.bodies[i] = body;
             }
