@@ -18,8 +18,8 @@ public static partial class PlayerTemplate
                 var c = Polar(r, t1, p1);
                 var d = Polar(r, t1, p0);
                 var n = Vector3.Normalize(a + b + c + d);
-                if (i > 0) AddFacing(v, tris, a, b, c, n);
-                if (i < rings - 1) AddFacing(v, tris, a, c, d, n);
+                if (i > 0) Facets.AddFacing(v, tris, a, b, c, n);
+                if (i < rings - 1) Facets.AddFacing(v, tris, a, c, d, n);
             }
         }
         return Finish(name, v, tris);
@@ -44,10 +44,10 @@ public static partial class PlayerTemplate
         var blade = new List<int>();
         var handle = new List<int>();
         AddCylinder(v, handle, 0.018f, -0.42f, 0f, 6);
-        AddBox(v, handle, new Vector3(0, 0.01f, 0), new Vector3(0.09f, 0.03f, 0.03f));
+        Facets.AddBox(v, handle, new Vector3(0, 0.01f, 0), new Vector3(0.09f, 0.03f, 0.03f));
         // A slightly cupped blade: a flat box with a thicker rim at the shaft.
-        AddBox(v, blade, new Vector3(0, -0.5f, 0.01f), new Vector3(0.13f, 0.16f, 0.02f));
-        AddBox(v, blade, new Vector3(0, -0.43f, 0), new Vector3(0.07f, 0.04f, 0.04f));
+        Facets.AddBox(v, blade, new Vector3(0, -0.5f, 0.01f), new Vector3(0.13f, 0.16f, 0.02f));
+        Facets.AddBox(v, blade, new Vector3(0, -0.43f, 0), new Vector3(0.07f, 0.04f, 0.04f));
         var mesh = new Mesh("Shovel") { vertices = v.ToArray() };
         mesh.SetTriangles(blade.ToArray(), 0);
         mesh.SetTriangles(handle.ToArray(), 1);
@@ -62,11 +62,11 @@ public static partial class PlayerTemplate
         var v = new List<Vector3>();
         var tris = new List<int>();
         var h = size * 0.5f;
-        AddBox(v, tris, new Vector3(0, -h.Y + wall * 0.5f, 0), new Vector3(size.X, wall, size.Z));
-        AddBox(v, tris, new Vector3(-h.X + wall * 0.5f, 0, 0), new Vector3(wall, size.Y, size.Z));
-        AddBox(v, tris, new Vector3(h.X - wall * 0.5f, 0, 0), new Vector3(wall, size.Y, size.Z));
-        AddBox(v, tris, new Vector3(0, 0, -h.Z + wall * 0.5f), new Vector3(size.X - 2 * wall, size.Y, wall));
-        AddBox(v, tris, new Vector3(0, 0, h.Z - wall * 0.5f), new Vector3(size.X - 2 * wall, size.Y, wall));
+        Facets.AddBox(v, tris, new Vector3(0, -h.Y + wall * 0.5f, 0), new Vector3(size.X, wall, size.Z));
+        Facets.AddBox(v, tris, new Vector3(-h.X + wall * 0.5f, 0, 0), new Vector3(wall, size.Y, size.Z));
+        Facets.AddBox(v, tris, new Vector3(h.X - wall * 0.5f, 0, 0), new Vector3(wall, size.Y, size.Z));
+        Facets.AddBox(v, tris, new Vector3(0, 0, -h.Z + wall * 0.5f), new Vector3(size.X - 2 * wall, size.Y, wall));
+        Facets.AddBox(v, tris, new Vector3(0, 0, h.Z - wall * 0.5f), new Vector3(size.X - 2 * wall, size.Y, wall));
         return Finish("Basket", v, tris);
     }
 
@@ -85,37 +85,11 @@ public static partial class PlayerTemplate
             var a1 = new Vector3(a0.X, y1, a0.Z);
             var b1 = new Vector3(b0.X, y1, b0.Z);
             var outward = Vector3.Normalize(new Vector3(a0.X + b0.X, 0, a0.Z + b0.Z));
-            AddFacing(v, tris, a0, b0, b1, outward);
-            AddFacing(v, tris, a0, b1, a1, outward);
-            AddFacing(v, tris, a1, b1, top, Vector3.UnitY);
-            AddFacing(v, tris, a0, b0, bottom, -Vector3.UnitY);
+            Facets.AddFacing(v, tris, a0, b0, b1, outward);
+            Facets.AddFacing(v, tris, a0, b1, a1, outward);
+            Facets.AddFacing(v, tris, a1, b1, top, Vector3.UnitY);
+            Facets.AddFacing(v, tris, a0, b0, bottom, -Vector3.UnitY);
         }
-    }
-
-    private static void AddBox(List<Vector3> v, List<int> tris, Vector3 c, Vector3 size)
-    {
-        var h = size * 0.5f;
-        for (int f = 0; f < 6; f++)
-        {
-            var n = f switch { 0 => Vector3.UnitX, 1 => -Vector3.UnitX, 2 => Vector3.UnitY, 3 => -Vector3.UnitY, 4 => Vector3.UnitZ, _ => -Vector3.UnitZ };
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var w = Vector3.Cross(n, u);
-            var fc = c + n * MathF.Abs(Vector3.Dot(h, n));
-            var du = u * MathF.Abs(Vector3.Dot(h, u));
-            var dw = w * MathF.Abs(Vector3.Dot(h, w));
-            AddFacing(v, tris, fc - du - dw, fc + du - dw, fc + du + dw, n);
-            AddFacing(v, tris, fc - du - dw, fc + du + dw, fc - du + dw, n);
-        }
-    }
-
-    // Adds the triangle wound so that cross(b − a, c − a) points along the wanted side; separate
-    // corners per face keep the facets flat (the low-poly look).
-    private static void AddFacing(List<Vector3> v, List<int> tris, Vector3 a, Vector3 b, Vector3 c, Vector3 facing)
-    {
-        if (Vector3.Dot(Vector3.Cross(b - a, c - a), facing) < 0) (b, c) = (c, b);
-        int k = v.Count;
-        v.Add(a); v.Add(b); v.Add(c);
-        tris.Add(k); tris.Add(k + 1); tris.Add(k + 2);
     }
 
     private static Mesh Finish(string name, List<Vector3> v, List<int> tris)

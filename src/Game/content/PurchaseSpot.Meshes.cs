@@ -20,10 +20,10 @@ public static partial class PurchaseSpot
             var b = outline[(i + 1) % outline.Length];
             var a1 = a + top;
             var b1 = b + top;
-            AddFacing(v, tris, top, a1, b1, Vector3.UnitY);
+            Facets.AddFacing(v, tris, top, a1, b1, Vector3.UnitY);
             var outward = Vector3.Normalize(new Vector3(a.X + b.X, 0, a.Z + b.Z));
-            AddFacing(v, tris, a, b, b1, outward);
-            AddFacing(v, tris, a, b1, a1, outward);
+            Facets.AddFacing(v, tris, a, b, b1, outward);
+            Facets.AddFacing(v, tris, a, b1, a1, outward);
         }
         var mesh = new Mesh(name) { vertices = v.ToArray() };
         mesh.SetTriangles(tris.ToArray(), 0);
@@ -49,15 +49,5 @@ public static partial class PurchaseSpot
             }
         }
         return pts;
-    }
-
-    // Adds the triangle wound so that cross(b − a, c − a) points along the wanted side; separate
-    // corners keep every face flat-shaded.
-    private static void AddFacing(List<Vector3> v, List<int> tris, Vector3 a, Vector3 b, Vector3 c, Vector3 facing)
-    {
-        if (Vector3.Dot(Vector3.Cross(b - a, c - a), facing) < 0) (b, c) = (c, b);
-        int n = v.Count;
-        v.Add(a); v.Add(b); v.Add(c);
-        tris.Add(n); tris.Add(n + 1); tris.Add(n + 2);
     }
 }

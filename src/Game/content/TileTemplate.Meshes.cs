@@ -46,8 +46,8 @@ public static partial class TileTemplate
             var a = Ring(radius, y0, i, sides);
             var b = Ring(radius, y0, i + 1, sides);
             // Separate corners per face keep the crown's facets flat-shaded (the low-poly look).
-            AddFacing(v, tris, a, b, tip, Vector3.Normalize(new Vector3((a.X + b.X) * 0.5f, radius * 0.6f, (a.Z + b.Z) * 0.5f)));
-            AddFacing(v, tris, a, b, centre, -Vector3.UnitY);
+            Facets.AddFacing(v, tris, a, b, tip, Vector3.Normalize(new Vector3((a.X + b.X) * 0.5f, radius * 0.6f, (a.Z + b.Z) * 0.5f)));
+            Facets.AddFacing(v, tris, a, b, centre, -Vector3.UnitY);
         }
     }
 
@@ -60,8 +60,8 @@ public static partial class TileTemplate
             var a1 = Ring(radius, y1, i, sides);
             var b1 = Ring(radius, y1, i + 1, sides);
             var outward = Vector3.Normalize(new Vector3((a0.X + b0.X) * 0.5f, 0, (a0.Z + b0.Z) * 0.5f));
-            AddFacing(v, tris, a0, b0, b1, outward);
-            AddFacing(v, tris, a0, b1, a1, outward);
+            Facets.AddFacing(v, tris, a0, b0, b1, outward);
+            Facets.AddFacing(v, tris, a0, b1, a1, outward);
         }
     }
 
@@ -69,14 +69,5 @@ public static partial class TileTemplate
     {
         float a = MathF.PI * 2f * i / sides;
         return new Vector3(radius * MathF.Cos(a), y, radius * MathF.Sin(a));
-    }
-
-    // Adds the triangle wound so that cross(b − a, c − a) points along the wanted side.
-    private static void AddFacing(List<Vector3> v, List<int> tris, Vector3 a, Vector3 b, Vector3 c, Vector3 facing)
-    {
-        if (Vector3.Dot(Vector3.Cross(b - a, c - a), facing) < 0) (b, c) = (c, b);
-        int k = v.Count;
-        v.Add(a); v.Add(b); v.Add(c);
-        tris.Add(k); tris.Add(k + 1); tris.Add(k + 2);
     }
 }

@@ -64,28 +64,12 @@ public static partial class TileTemplate
     private static void AddArm(List<Vector3> v, List<int> t, int side, float y0, float y1)
     {
         // A short elbow out of the column, then the arm standing up from its end.
-        AddBlock(v, t, new Vector3(side * 0.22f, y0, 0), new Vector3(0.2f, 0.12f, 0.13f));
+        Facets.AddBox(v, t, new Vector3(side * 0.22f, y0, 0), new Vector3(0.2f, 0.12f, 0.13f));
         int first = v.Count;
         AddPrism(v, t, 0.075f, 0f, y1 - y0, 6);
         AddCone(v, t, 0.075f, y1 - y0, y1 - y0 + 0.07f, 6);
         var at = new Vector3(side * 0.32f, y0 - 0.05f, 0);
         for (int i = first; i < v.Count; i++) v[i] += at;
-    }
-
-    private static void AddBlock(List<Vector3> v, List<int> t, Vector3 c, Vector3 size)
-    {
-        var h = size * 0.5f;
-        for (int f = 0; f < 6; f++)
-        {
-            var n = f switch { 0 => Vector3.UnitX, 1 => -Vector3.UnitX, 2 => Vector3.UnitY, 3 => -Vector3.UnitY, 4 => Vector3.UnitZ, _ => -Vector3.UnitZ };
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var w = Vector3.Cross(n, u);
-            var fc = c + n * MathF.Abs(Vector3.Dot(h, n));
-            var du = u * MathF.Abs(Vector3.Dot(h, u));
-            var dw = w * MathF.Abs(Vector3.Dot(h, w));
-            AddFacing(v, t, fc - du - dw, fc + du - dw, fc + du + dw, n);
-            AddFacing(v, t, fc - du - dw, fc + du + dw, fc - du + dw, n);
-        }
     }
 
     private static void AddBall(List<Vector3> v, List<int> t, Vector3 centre, float radius)
@@ -102,8 +86,8 @@ public static partial class TileTemplate
                 var c = centre + BallPoint(radius, t1, p1);
                 var d = centre + BallPoint(radius, t1, p0);
                 var n = Vector3.Normalize((a + b + c + d) * 0.25f - centre);
-                if (i > 0) AddFacing(v, t, a, b, c, n);
-                if (i < rings - 1) AddFacing(v, t, a, c, d, n);
+                if (i > 0) Facets.AddFacing(v, t, a, b, c, n);
+                if (i < rings - 1) Facets.AddFacing(v, t, a, c, d, n);
             }
         }
     }
