@@ -8,5 +8,6 @@ public static partial class BenchRegistry
         Program.Register("runtime", RuntimeBench.Run);
         PhysicsBench.Register();
         GameBench.Register();
+        SaveBench.Register();
     }
 }
