@@ -58,18 +58,19 @@ public class PlayerCanvasTests
         Assert.False(ui.blink);
     }
 
+    private static readonly Template levelUpWindow = new("LevelUpTest", parent =>
+    {
+        var go = new GameObject("LevelUpTest");
+        go.transform.SetParent(parent, false);
+        go.AddComponent<LevelUpPopup>();
+        return go;
+    });
+
     [Fact]
     public void TheLevelUpWindowOpensOneAndAHalfSecondsLaterThroughThePopupQueue()
     {
         using var w = new WorldFixture();
-        var popup = new Template("LevelUpTest", parent =>
-        {
-            var go = new GameObject("LevelUpTest");
-            go.transform.SetParent(parent, false);
-            go.AddComponent<LevelUpPopup>();
-            return go;
-        });
-        var ui = Attach(w, popup);
+        var ui = Attach(w, levelUpWindow);
         var player = w.level.player!;
         var canvas = player.playerPopups!.canvas!.transform;
         int children = canvas.childCount;
@@ -102,14 +103,7 @@ public class PlayerCanvasTests
     public void AFrozenPlayerGetsTheLevelUpWindowWhenDefrosted()
     {
         using var w = new WorldFixture();
-        var popup = new Template("LevelUpTest", parent =>
-        {
-            var go = new GameObject("LevelUpTest");
-            go.transform.SetParent(parent, false);
-            go.AddComponent<LevelUpPopup>();
-            return go;
-        });
-        var ui = Attach(w, popup);
+        var ui = Attach(w, levelUpWindow);
         var player = w.level.player!;
         var canvas = player.playerPopups!.canvas!.transform;
         int children = canvas.childCount;
