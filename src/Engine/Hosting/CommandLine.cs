@@ -24,6 +24,7 @@ public static class CommandLine
         "  --screenshot FILE    save a PNG of the last frame (window only)\n" +
         "  --ads ready|never|off  advert readiness (default ready)\n" +
         "  --demo               the demo player steers the pad\n" +
+        "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
         "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n";
 
     /// <summary>
@@ -74,6 +75,7 @@ public static class CommandLine
                 case "--dump":
                 case "--screenshot":
                 case "--ads":
+                case "--mine-depth":
                 case "--ui-fixture":
                     string? value = inline;
                     if (value == null)
@@ -134,6 +136,9 @@ public static class CommandLine
                 break;
             case "--ads":
                 if (value is "ready" or "never" or "off") { o.ads = value; return true; }
+                break;
+            case "--mine-depth":
+                if (int.TryParse(value, NumberStyles.None, inv, out int d) && d <= 100_000) { o.mineDepth = d; return true; }
                 break;
         }
         error = "bad value '" + value + "' for " + flag;

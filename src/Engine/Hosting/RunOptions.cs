@@ -17,6 +17,8 @@ public sealed class RunOptions
     /// <summary>"ready", "never" or "off".</summary>
     public string ads = "ready";
     public bool demo;
+    /// <summary>Developer aid: the home pit is dug down to this depth at the start (0: not).</summary>
+    public int mineDepth;
     /// <summary>Developer check: draw the interface test card, save it to this file and exit.</summary>
     public string? uiFixture;
 }

@@ -19,6 +19,7 @@ public static partial class GameHost
         PublisherSdk.Configure(options.ads, options.writeAnalytics ? DataFolder.path : null);
         Component.Instantiate(SceneRoot(options), null);
         if (options.demo) DemoPlayer.Launch();
+        if (options.mineDepth > 0) DebugMineDepth.Launch(options.mineDepth);
     }
 
     /// <summary>The scene root as a template, so every reference is wired before any component wakes up.</summary>

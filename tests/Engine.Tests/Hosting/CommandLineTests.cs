@@ -36,6 +36,8 @@ public class CommandLineTests
     [InlineData("--ads sometimes")]
     [InlineData("--dump --headless")]
     [InlineData("--headless=yes")]
+    [InlineData("--mine-depth -3")]
+    [InlineData("--mine-depth deep")]
     public void BadArgumentsExitWithCode2AndTheUsage(string line)
     {
         var output = new StringWriter();
@@ -45,6 +47,15 @@ public class CommandLineTests
         Assert.StartsWith("Delve: ", errors.ToString());
         Assert.Contains("Usage: Delve", errors.ToString());
         Assert.Equal("", output.ToString());
+    }
+
+    [Fact]
+    public void TheDebugMineDepthTakesAWholeNumber()
+    {
+        Assert.True(CommandLine.TryParse(Split("--mine-depth 100"), out var o, out var error), error);
+        Assert.Equal(100, o.mineDepth);
+        Assert.True(CommandLine.TryParse(Split(""), out o, out _));
+        Assert.Equal(0, o.mineDepth);
     }
 
     [Fact]
