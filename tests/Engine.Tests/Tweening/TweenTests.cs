@@ -362,13 +362,15 @@ public sealed class TweenTests
         var objects = new GameObject[100];
         for (int i = 0; i < objects.Length; i++) objects[i] = new GameObject("t");
 
+        // A first round runs every path once, so one-time runtime work (type set-up, the first
+        // frames) is not counted as the tweens' own allocation.
+        Start(objects, sink, 200);
+        for (int i = 0; i < 10; i++) scene.RunFrame(1f / 60);
+        for (int i = 0; i < objects.Length; i++) Tween.Cancel(objects[i]);
+        scene.RunFrame(1f / 60);
+
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5000; i++)
-        {
-            var go = objects[i % objects.Length];
-            if (i % 2 == 0) Tween.MoveLocal(go, Vector3.One, 0.5f).SetLoops(-1, true).SetEase(Ease.OutBack);
-            else Tween.Value(go, 0f, 1f, 0.3f, sink).SetLoops(-1);
-        }
+        Start(objects, sink, 5000);
         for (int i = 0; i < 120; i++) scene.RunFrame(1f / 60);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(5000, Tween.count);
@@ -376,5 +378,15 @@ public sealed class TweenTests
         Tween.Cancel(objects[0]);
         Assert.Equal(4950, Tween.count);
         Tween.Init(1024); // later scenes start smaller again
+    }
+
+    private static void Start(GameObject[] objects, Action<float> sink, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var go = objects[i % objects.Length];
+            if (i % 2 == 0) Tween.MoveLocal(go, Vector3.One, 0.5f).SetLoops(-1, true).SetEase(Ease.OutBack);
+            else Tween.Value(go, 0f, 1f, 0.3f, sink).SetLoops(-1);
+        }
     }
 }
