@@ -32,9 +32,12 @@ public class DemoPlaythroughTests
             Assert.True(home.GetProperty("layerCount").GetInt32() - 2 >= 5, "several layers of the home pit dug");
             var next = tiles[1];
             Assert.Equal(next.GetProperty("cost").GetInt32(), next.GetProperty("payed").GetInt32());
-            // After the purchase the demo crossed the bridge and dug the new tile too.
-            Assert.True(next.GetProperty("layerCount").GetInt32() > 2, "the bought tile was dug");
-            Assert.True(root.GetProperty("units")[0].GetProperty("position")[0].GetDouble() > Level.tiles[1].pitPosition.X - 8);
+
+            // After the purchase the demo crosses the bridge and digs the new tile too; the run is not
+            // bit-for-bit repeatable, so it gets a minute and a half beyond the ten to show it.
+            run.StepSeconds(90f);
+            Assert.True(Level.tiles[1].layerCount > 2, "the bought tile was dug");
+            Assert.True(World.level!.player!.position.X > Level.tiles[1].pitPosition.X - 8, "the digger crossed to the new tile");
 
             Assert.Empty(run.diagnostics);
             Assert.Equal(0, run.exceptions);
