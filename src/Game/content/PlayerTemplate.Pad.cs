@@ -28,33 +28,31 @@ public static partial class PlayerTemplate
         surfaceImage.raycastTarget = true;
         var pad = surface.AddComponent<PlayerInputPad>();
 
-        var padGo = new GameObject("Pad");
-        padGo.transform.SetParent(surface.transform, false);
-        var padRect = padGo.AddComponent<RectTransform>();
-        padRect.anchorMin = padRect.anchorMax = new Vector2(0.5f, 0.5f);
-        padRect.sizeDelta = new Vector2(PadSize, PadSize);
-        var padImage = padGo.AddComponent<Image>();
-        padImage.sprite = Sprite.Named("circle");
-        padImage.color = new Color(1f, 1f, 1f, 0.32f);
-        padImage.raycastTarget = false;
-
-        var stickGo = new GameObject("Stick");
-        stickGo.transform.SetParent(padGo.transform, false);
-        var stickRect = stickGo.AddComponent<RectTransform>();
-        stickRect.anchorMin = stickRect.anchorMax = new Vector2(0.5f, 0.5f);
-        stickRect.sizeDelta = new Vector2(StickSize, StickSize);
-        var stickImage = stickGo.AddComponent<Image>();
-        stickImage.sprite = Sprite.Named("circle");
-        stickImage.color = new Color(1f, 1f, 1f, 0.85f);
-        stickImage.raycastTarget = false;
+        var (padRect, padImage) = Disc("Pad", surface.transform, PadSize, 0.32f);
+        var (stickRect, stickImage) = Disc("Stick", padRect.transform, StickSize, 0.85f);
 
         pad.joystick = padRect;
         pad.stick = stickRect;
         pad.iPad = padImage;
         pad.iStick = stickImage;
         pad.obj = surface;
-        pad.pad = padGo;
-        padGo.SetActive(false);
+        pad.pad = padRect.gameObject;
+        padRect.gameObject.SetActive(false);
         return pad;
+    }
+
+    /// <summary>A centred white disc of <paramref name="size"/> pixels that lets touches through.</summary>
+    private static (RectTransform rect, Image image) Disc(string name, Transform parent, float size, float alpha)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = new Vector2(size, size);
+        var image = go.AddComponent<Image>();
+        image.sprite = Sprite.Named("circle");
+        image.color = new Color(1f, 1f, 1f, alpha);
+        image.raycastTarget = false;
+        return (rect, image);
     }
 }
