@@ -5,6 +5,7 @@ using Delve.Engine.Physics;
 using Delve.Game.Lifecycle;
 using Delve.Game.Map;
 using Delve.Game.Platform;
+using Delve.Game.Demo;
 
 namespace Delve.Bench;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Delve.Game.Lifecycle;
+using Delve.Game.Lifecycle.Save;
 
 namespace Delve.Bench;
 

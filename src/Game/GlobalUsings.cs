@@ -8,11 +8,15 @@ global using Delve.Engine.Audio;
 global using Delve.Engine.UI;
 global using Delve.Engine.Input;
 global using Delve.Game.Lifecycle;
+global using Delve.Game.Lifecycle.Save;
+global using Delve.Game.Lifecycle.Economy;
+global using Delve.Game.Lifecycle.Utilities; // not ".Util": the namespace would hide the Util class from the Lifecycle folder
 global using Delve.Game.Map;
 global using Delve.Game.Units;
 global using Delve.Game.Items;
 global using Delve.Game.UI;
 global using Delve.Game.Platform;
+global using Delve.Game.Demo;
 global using Delve.Game.Content;
 global using Random = Delve.Engine.Core.Random;
 global using Color = Delve.Engine.Core.Color;

@@ -1,4 +1,4 @@
-namespace Delve.Game.Platform;
+namespace Delve.Game.Demo;
 
 // What to do next, and where the surface destinations are.
 public partial class DemoPlayer

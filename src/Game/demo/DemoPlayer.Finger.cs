@@ -1,4 +1,4 @@
-namespace Delve.Game.Platform;
+namespace Delve.Game.Demo;
 
 // The demo's one finger on the pad: the same pointer calls the window makes for a touch.
 public partial class DemoPlayer

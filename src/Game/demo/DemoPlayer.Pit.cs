@@ -1,4 +1,4 @@
-namespace Delve.Game.Platform;
+namespace Delve.Game.Demo;
 
 // In and out of the pit: down the ladder, the lane-by-lane sweep of the floor, up the ladder.
 public partial class DemoPlayer

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Delve.Game.Platform;
+namespace Delve.Game.Demo;
 
 // A developer's view of the demo: with DELVE_DEMO_TRACE=1 in the environment it prints its state twice a second.
 public partial class DemoPlayer

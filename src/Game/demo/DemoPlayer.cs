@@ -1,4 +1,4 @@
-namespace Delve.Game.Platform;
+namespace Delve.Game.Demo;
 
 /// <summary>
 /// The demo player: plays the core loop by itself — into the pit, dig until the basket is full, up

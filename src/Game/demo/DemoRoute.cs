@@ -1,4 +1,4 @@
-namespace Delve.Game.Platform;
+namespace Delve.Game.Demo;
 
 /// <summary>
 /// A walking route over one tile's surface for the demo player: planned on a coarse grid around

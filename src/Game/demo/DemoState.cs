@@ -1,4 +1,4 @@
-namespace Delve.Game.Platform;
+namespace Delve.Game.Demo;
 
 /// <summary>What the demo player is doing; each state ends in a fresh decision.</summary>
 public enum DemoState

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>One purchasable dig upgrade shown as an upgrade row and paid in gems.</summary>
 public abstract partial class DigUpgradeSO

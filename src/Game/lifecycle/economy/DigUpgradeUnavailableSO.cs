@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>Placeholder row: level 0, free, does nothing.</summary>
 public partial class DigUpgradeUnavailableSO : DigUpgradeSO

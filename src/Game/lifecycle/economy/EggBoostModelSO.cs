@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>Chooses each tile's egg by cycling through <see cref="egg"/>, with a boost that grows every ten tiles.</summary>
 public partial class EggBoostModelSO

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>One egg kind: its model in the pet shop, the pets that can hatch from it and the divisor of their boost.</summary>
 public partial class EggSO

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>Level and next price of a hole upgrade, from the tile's upgrade curve.</summary>
 internal static class HoleLevels

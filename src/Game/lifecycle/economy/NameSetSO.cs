@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>Names and descriptions shown for the workers of a tile.</summary>
 public partial class NameSetSO

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>Level and next price of a player upgrade, from the player's shared upgrade curve.</summary>
 internal static class PlayerLevels

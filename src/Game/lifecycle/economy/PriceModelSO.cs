@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>
 /// Compound growth for repeated upgrades: each level multiplies the previous price by

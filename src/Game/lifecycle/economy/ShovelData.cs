@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>Colours of the shovel's head and handle for one shovel level.</summary>
 public partial class ShovelData

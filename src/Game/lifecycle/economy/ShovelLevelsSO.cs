@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>Shovel colours per shovel level.</summary>
 public partial class ShovelLevelsSO

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>
 /// Tile prices: the home tile has its own set, then the sets of <see cref="model"/> repeat in

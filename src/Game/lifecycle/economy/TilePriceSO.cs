@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>One tile's price set: what the tile, its shops, its monument and its workers cost, in coins (eggs in gems).</summary>
 public partial class TilePriceSO

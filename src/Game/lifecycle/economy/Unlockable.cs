@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>Payment base of everything bought with coins: units, tiles, shops and monuments.</summary>
 public abstract partial class Unlockable : Behaviour

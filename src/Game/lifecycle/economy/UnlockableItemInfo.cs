@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>Lock and payment state of a shop or offer; saved inside the level and tile records (notify is never saved).</summary>
 public partial class UnlockableItemInfo

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Economy;
 
 /// <summary>Shared variable through which the shop teleport zones reach the level hub.</summary>
 public partial class VariableTeleportShopsSO

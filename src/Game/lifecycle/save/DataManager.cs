@@ -1,7 +1,7 @@
 using System.Globalization;
 using Delve.Engine.IO;
 
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>
 /// Owns the save file: its name, the write and read sequence, and the recovery of a file that

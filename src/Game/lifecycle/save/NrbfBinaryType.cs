@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>How a class member's type is described in the member type table.</summary>
 public enum NrbfBinaryType : byte

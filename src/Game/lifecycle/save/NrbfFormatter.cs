@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>
 /// The formatter handed to every <c>SaveToFile(bf, file)</c> and <c>LoadFromFile(bf, file)</c>: writes

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>
 /// Reads binary object graphs back into <see cref="SaveRecord"/> trees. Accepts the forms a standard

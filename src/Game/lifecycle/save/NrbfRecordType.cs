@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>The record kinds of the binary object stream, by their byte on the wire.</summary>
 public enum NrbfRecordType : byte

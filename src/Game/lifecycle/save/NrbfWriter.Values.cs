@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 public sealed partial class NrbfWriter
 {

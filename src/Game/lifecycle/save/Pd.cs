@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 // The game's code names this facade "pd" everywhere; the lower-case name is kept on purpose.
 #pragma warning disable CS8981

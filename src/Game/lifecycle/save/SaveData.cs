@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>
 /// The settings record, the first record of the save file. Apart from <see cref="firstOpen"/> and

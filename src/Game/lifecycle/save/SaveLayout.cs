@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>
 /// A record class as it is written: its class name, whether it belongs to the runtime library

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>
 /// One member of a record class: its name, its kind and, for nested objects and enumerations, the

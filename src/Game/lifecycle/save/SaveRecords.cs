@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>
 /// Turns the <c>DataFile</c> records of the persistent classes into save-file records and back, in

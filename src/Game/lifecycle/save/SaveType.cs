@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>The kinds of value a saved record holds.</summary>
 public enum SaveType : byte

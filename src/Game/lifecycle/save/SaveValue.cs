@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Save;
 
 /// <summary>One member value of a saved record: primitives in <see cref="bits"/>, the rest in <see cref="obj"/>.</summary>
 public readonly struct SaveValue

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Utilities;
 
 /// <summary>Orders points ascending by (x + xcen) + (y + ycen)·ymul + (z + zcen)·zmul.</summary>
 public sealed class ByPosition : IComparer<Vector3>

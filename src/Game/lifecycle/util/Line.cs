@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Utilities;
 
 /// <summary>A segment between two points.</summary>
 public sealed record Line(Vector3 from, Vector3 to);

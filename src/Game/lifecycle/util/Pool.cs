@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Utilities;
 
 /// <summary>
 /// Grows on demand from a template and hands back deactivated objects oldest first. Releasing an

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Utilities;
 
 /// <summary>A fixed set of objects already in the scene (the children of a root); hands out a random free one.</summary>
 public sealed class PoolFixed<T> where T : PoolItemFixed

@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Utilities;
 
 /// <summary>
 /// The component a pooled object carries: deactivating the object puts it back in its pool's queue.

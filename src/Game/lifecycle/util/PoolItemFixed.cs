@@ -1,4 +1,4 @@
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Utilities;
 
 /// <summary>A member of a fixed pool; deactivating its object makes it free again. Overrides of OnDisable call the base.</summary>
 public partial class PoolItemFixed : Behaviour

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Delve.Game.Lifecycle;
+namespace Delve.Game.Lifecycle.Utilities;
 
 /// <summary>Shared helpers: the compact number format of the HUD, colours, layers, easing and scene utilities.</summary>
 public static partial class Util
