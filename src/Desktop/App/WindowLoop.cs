@@ -28,6 +28,7 @@ public sealed class WindowLoop : IDisposable
     private readonly SceneRenderer renderer;
     private bool focused = true;
     private bool minimised;
+    private ShotSeries? shots;
 
     private WindowLoop()
     {
@@ -64,8 +65,9 @@ public sealed class WindowLoop : IDisposable
         return new WindowLoop();
     }
 
-    public void Run(Scene scene, RunClock clock)
+    public void Run(Scene scene, RunClock clock, ShotSeries? series = null)
     {
+        shots = series;
         scene.inputHook = input.Poll;
         while (!clock.done)
         {
@@ -87,6 +89,7 @@ public sealed class WindowLoop : IDisposable
         Raylib.BeginDrawing();
         DrawView();
         if (input.screenshotRequested) Screenshot.Save(Screenshot.NewName(DataFolder.path));
+        shots?.Take(clock.seconds);
         Raylib.EndDrawing();
     }
 
