@@ -73,7 +73,7 @@ public class TileEntranceTests
         WalkThrough(w, new Vector3(x - 1.5f, 0, 1.5f), new Vector3(x, 0, 0));
         Assert.True(player.transform.position.Y < tile.depth + 0.25f, "the player is down on the new floor");
         Assert.True(tile.ladder.gameObject.activeSelf);
-        Assert.True(Vector3.Distance(player.followOffsetPit, player.CameraOffset()) < 0.01f);
+        Assert.Equal(1f, player.DepthBlend(), 2);
 
         // Back across to the home tile: it is the player's again, and its vendor says nothing.
         player.transform.position = new Vector3(x - 4.5f, 0f, bridgeZ);
