@@ -7,9 +7,11 @@ namespace Delve.Game.Content.Popups;
 /// </summary>
 public static partial class PopupTemplates
 {
-    public const float WindowWidth = 700f, WindowHeight = 800f;
+    public const float WindowWidth = 700f, WindowHeight = 900f;
     private const float HeaderHeight = 150f, IconSize = 280f, ButtonWidth = 380f, ButtonHeight = 140f;
 
+    /// <summary>Opaque, so nothing of the world shows through the words.</summary>
+    public static readonly Color Paper = new(1f, 0.99f, 0.96f, 1f);
     public static readonly Color Ink = new(0.16f, 0.17f, 0.26f);
     public static readonly Color InkSoft = new(0.36f, 0.38f, 0.48f);
     public static readonly Color ElevatorAccent = new(1f, 0.6f, 0.22f);
@@ -54,8 +56,8 @@ public static partial class PopupTemplates
         var window = Window(root.transform, Accent(kind), out popup.title);
         popup.window = window;
         IconDisc(window, Accent(kind), Sprite.Named(Icon(kind)));
-        Line(window, "Caption", Caption(kind), -520f, 70f, Ink);
-        popup.subtile = Line(window, "Subtitle", "深度0", -600f, 54f, InkSoft);
+        Line(window, "Caption", Caption(kind), -540f, 72f, Ink);
+        popup.subtile = Line(window, "Subtitle", "深度0", -630f, 56f, InkSoft);
         popup.button = OneButton(window, "unlockedItemOk", popup.Close);
         return root.gameObject;
     }
@@ -68,11 +70,11 @@ public static partial class PopupTemplates
         popup.window = window;
         var disc = IconDisc(window, HudStyle.Coin, null);
         HudStyle.Label(HudStyle.Fill("Star", disc, 40f), "★", 170f, Color.white, TextAnchor.MiddleCenter, 6f);
-        Line(window, "Caption", "容量", -500f, 56f, InkSoft);
-        var row = HudStyle.Rect("Capacity", window, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, -590f), new Vector2(520, 96));
-        popup.oldCapacity = HudStyle.Label(HudStyle.Rect("Old", row.transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(200, 96)), "0", 76f, InkSoft);
+        Line(window, "Caption", "容量", -530f, 56f, InkSoft);
+        var row = HudStyle.Rect("Capacity", window, new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, -620f), new Vector2(440, 96));
+        popup.oldCapacity = HudStyle.Label(HudStyle.Rect("Old", row.transform, new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(160, 96)), "0", 76f, InkSoft);
         HudStyle.Label(HudStyle.Rect("Arrow", row.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 96)), "→", 76f, HudStyle.Good, TextAnchor.MiddleCenter, 3f);
-        popup.newCapacity = HudStyle.Label(HudStyle.Rect("New", row.transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 96)), "0", 84f, HudStyle.Good, TextAnchor.MiddleCenter, 4f);
+        popup.newCapacity = HudStyle.Label(HudStyle.Rect("New", row.transform, new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 96)), "0", 84f, HudStyle.Good, TextAnchor.MiddleCenter, 4f);
         popup.button = OneButton(window, "levelUpOk", popup.Close);
         return root.gameObject;
     }
@@ -93,7 +95,7 @@ public static partial class PopupTemplates
     private static Transform Window(Transform root, Color accent, out Text title)
     {
         var w = HudStyle.Rect("Window", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
-        HudStyle.RoundedPanel(w.transform, HudStyle.PanelLight, 12f).raycastTarget = true;
+        HudStyle.RoundedPanel(w.transform, Paper, 12f).raycastTarget = true;
         var header = HudStyle.Rect("Header", w.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(WindowWidth - 36, HeaderHeight));
         HudStyle.Image(header, HudStyle.Rounded, accent);
         title = HudStyle.Label(HudStyle.Fill("Title", header.transform, 12f), "洞 #1 ", 78f, Color.white, TextAnchor.MiddleCenter, 6f);
