@@ -34,9 +34,6 @@ public partial class MapTile
         }
     }
 
-    /// <summary>Development aid: fills the monument.</summary>
-    public void SetMonumentProgress(float prog) { }
-
     /// <summary>Hole shovel upgrade: one level more for the tile (its workers follow with the worker code).</summary>
     public void UpgradeShovelPower() => shovelLevel++;
 
