@@ -66,10 +66,8 @@ public class ScooterContainer : GroundAdManager
 
     public void Appear()
     {
-        scooter?.EnableSmoke(true);
-        if (scooterTrans == null) return;
-        Tween.Cancel(scooterTrans.gameObject);
-        Tween.Scale(scooterTrans.gameObject, parkedScale, vanishTime).SetEase(Ease.OutQuad);
+        if (scooterTrans != null) Tween.Cancel(scooterTrans.gameObject);
+        Grow();
     }
 
     /// <summary>Shrinks the scooter away; with <paramref name="rethome"/> it then parks at its spot again.</summary>
@@ -82,6 +80,13 @@ public class ScooterContainer : GroundAdManager
         if (rethome) t.SetOnComplete(returnHome ??= ReturnHome);
     }
 
+    private void Grow()
+    {
+        scooter?.EnableSmoke(true);
+        if (scooterTrans == null) return;
+        Tween.Scale(scooterTrans.gameObject, parkedScale, vanishTime).SetEase(Ease.OutQuad);
+    }
+
     public void ReturnHome()
     {
         if (scooterTrans == null || container == null) return;
@@ -89,7 +94,8 @@ public class ScooterContainer : GroundAdManager
         scooterTrans.localScale = Vector3.Zero;
         scooterTrans.localPosition = Vector3.Zero;
         scooterTrans.localRotation = Quaternion.Identity;
-        Appear();
+        // Called as the shrink ends: its tween is finishing, so the growth starts without cancelling it.
+        Grow();
         scooter?.EnableSmoke(false);
     }
 }
