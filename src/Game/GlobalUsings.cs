@@ -26,6 +26,8 @@ global using Delve.Game.UI.Vendors;
 global using Delve.Game.Units.Workers;
 global using Delve.Game.Map.Monuments;
 global using Delve.Game.UI.Monuments;
+global using Delve.Game.UI.Adverts;
+global using Delve.Game.Units.Boosts;
 global using Random = Delve.Engine.Core.Random;
 global using Color = Delve.Engine.Core.Color;
 global using Debug = Delve.Engine.Core.Debug;

@@ -65,7 +65,7 @@ public static partial class TileTemplate
         PortalTemplate.Dress(tile.portal, tile);
         portal.gameObject.SetActive(false);
 
-        tile.scooter = Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)).gameObject.AddComponent<ScooterContainer>();
+        tile.scooter = ScooterTemplate.Build(Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)));
         tile.sneakyVendorContainer = Child(SneakyVendor, content, new Vector3(left, 0, 3.4f));
         tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, far + 0.4f));
         tile.UpgradeHoleShopContainer = Child(UpgradeHoleShop, content, new Vector3(right, 0, 0.5f));

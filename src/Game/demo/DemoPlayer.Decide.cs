@@ -23,6 +23,7 @@ public partial class DemoPlayer
             Enter(DemoState.Dig);
             return;
         }
+        if (FetchScooter()) return;
         if (player.collected > 0)
         {
             Enter(DemoState.WalkToStall);

@@ -40,6 +40,7 @@ public static class GameStatics
 
         // Platform services.
         PublisherSdk.Reset();
+        RewardedAds.Reset();
         Haptics.Reset();
         Milestones.Reset();
         FramePacing.Reset();
