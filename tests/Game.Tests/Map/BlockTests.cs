@@ -132,7 +132,7 @@ public class BlockTests
     }
 
     [Fact]
-    public void ChildRemovedStoresAnIdOnceAndCompletesTheLayerOnce()
+    public void ChildRemovedCountsABlockOnceAndCompletesTheLayerOnce()
     {
         using var world = new WorldFixture();
         var tile = Level.tiles[0];
@@ -141,10 +141,14 @@ public class BlockTests
 
         layer.ChildRemoved(5);
         layer.ChildRemoved(5);
-        Assert.Equal(n - 2, layer.children);
+        Assert.Equal(n - 1, layer.children);
         Assert.Equal(new[] { 5 }, layer.removedTiles);
 
-        for (int i = 0; i < n - 3; i++) layer.ChildRemoved(10 + i);
+        // Every other block but one: the layer still waits for its last block.
+        for (int i = 0; i < n - 2; i++) layer.ChildRemoved(1000 + i);
+        Assert.Equal(1, layer.children);
+        Assert.Equal(2, tile.layerCount);
+        layer.ChildRemoved(1000);
         Assert.Equal(2, tile.layerCount);
         layer.ChildRemoved(99);
         Assert.Equal(3, tile.layerCount);
