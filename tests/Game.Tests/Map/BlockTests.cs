@@ -197,11 +197,13 @@ public class BlockTests
 
     [Theory]
     [InlineData(0f, 0f, -1f, false)]
-    [InlineData(0f, 0f, -0.5f, true)]   // above depth − 0.3
+    [InlineData(0f, 0f, -0.2f, false)]  // in the filled layer below the one being dug
+    [InlineData(0f, 0f, 0.04f, false)]  // a nugget's spawn height in the layer being dug
+    [InlineData(0f, 0f, 0.2f, true)]    // above the layer being dug
     [InlineData(2.6f, 0f, -1f, true)]
     [InlineData(0f, -2.6f, -1f, true)]
     [InlineData(2.5f, 2.5f, -0.6f, false)]
-    public void OutsideThePitMeansBeyondItsSquareOrAboveTheFloor(float x, float z, float y, bool outside)
+    public void OutsideThePitMeansBeyondItsSquareOrAboveTheLayerBeingDug(float x, float z, float y, bool outside)
     {
         using var world = new WorldFixture();
         var tile = Level.tiles[0];
