@@ -29,4 +29,6 @@ public enum DemoState
     Shop,
     /// <summary>A short walk in another direction after being stuck.</summary>
     Detour,
+    /// <summary>Walking onto a scooter spot to ride.</summary>
+    WalkToScooter,
 }

@@ -2,10 +2,13 @@ namespace Delve.Game.Tests.Workers;
 
 public class WorkerShopWindowTests
 {
+    // No interstitial card comes up over the window between the steps.
+    private static HostOptions NoAdverts => new() { seed = 1, ads = "off" };
+
     [Fact]
     public void WalkingIntoTheBoughtShopOpensItsWindowWithTheTilesFourWorkers()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(NoAdverts);
         var tile = w.level.firstTile;
         var shop = tile.unitShop!;
         Assert.False(shop.content!.activeSelf);
@@ -34,7 +37,7 @@ public class WorkerShopWindowTests
     [Fact]
     public void HiringThroughTheWindowPaysOnceThenTheButtonUpgradesLevelByLevel()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(NoAdverts);
         using var clock = new WindowKit.GameRealtime();
         var tile = w.level.firstTile;
         var shop = WindowKit.BuyShop(w, tile);
@@ -75,7 +78,7 @@ public class WorkerShopWindowTests
     [Fact]
     public void TheFreeItemWaitsGreyedWithItsLoadingIndicatorWhileNoAdvertIsReady()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "never" });
         var tile = w.level.firstTile;
         var shop = WindowKit.BuyShop(w, tile);
         WorkerKit.Hire(tile, 0);
@@ -92,7 +95,7 @@ public class WorkerShopWindowTests
     [Fact]
     public void TheFirstVisitWithEnoughCoinsHidesCloseUntilTheFirstHire()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(NoAdverts);
         var tile = w.level.firstTile;
         var shop = WindowKit.BuyShop(w, tile);
         w.level.SetCoins(shop.vendor!.units[0].cost);
