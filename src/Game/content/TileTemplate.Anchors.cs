@@ -38,6 +38,7 @@ public static partial class TileTemplate
         tile.petShop = Purchasables<ShopTilePets>(tile, pets, Child(BuySpotPetShop, content, new Vector3(1.6f, 0, row)));
         var monument = Child(Monument, content, new Vector3(-1f, 0, back));
         tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, row)));
+        MonumentTemplate.Dress(tile.monument, tile);
         tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, row));
         PurchaseSpot.BuildDropZone(tile.monument, tile.monument.dropZone);
         tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, back)).gameObject;
