@@ -1,8 +1,8 @@
 namespace Delve.Game.Content;
 
 /// <summary>
-/// The monument statues, one per palette, in turn along the row: a miner raising a lantern, a giant
-/// nugget on its stand, a totem of stacked faces and a crowned digger. Each is a closed mesh of
+/// The monument statues, one per palette, in turn along the row: a miner raising a lantern, a totem
+/// of stacked faces, a giant nugget on its stand and a crowned digger. Each is a closed mesh of
 /// simple solids, about two metres high on its plinth, facing the camera (−Z).
 /// </summary>
 public static partial class Statues
@@ -10,7 +10,7 @@ public static partial class Statues
     /// <summary>Height of the stone plinth the statue stands on, metres.</summary>
     public const float PlinthHeight = 0.24f;
 
-    public static MonumentSO[] All() => new[] { Miner(), GiantNugget(), Totem(), CrownedDigger() };
+    public static MonumentSO[] All() => new[] { Miner(), Totem(), GiantNugget(), CrownedDigger() };
 
     private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 

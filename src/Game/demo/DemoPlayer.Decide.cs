@@ -23,6 +23,7 @@ public partial class DemoPlayer
             Enter(DemoState.Dig);
             return;
         }
+        if (DecideMonument(tile)) return;
         if (player.collected > 0)
         {
             Enter(DemoState.WalkToStall);
