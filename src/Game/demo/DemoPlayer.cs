@@ -213,8 +213,8 @@ public partial class DemoPlayer : Behaviour
         {
             case DemoState.WalkToPit: PlanTo(PitEntry()); break;
             case DemoState.ClimbDown: offLadder = 0; break;
-            case DemoState.WalkToStall: PlanTo(StallPoint()); break;
-            case DemoState.WalkToBuySpot: PlanTo(nextTile != null ? nextTile.buyPosition : player.position); break;
+            case DemoState.WalkToStall: PlanTo(DeliveryGoal()); break;
+            case DemoState.WalkToBuySpot: PlanTo(BuyGoal()); break;
             case DemoState.CrossBridge: PlanBridge(); break;
             case DemoState.WalkToShop: PlanTo(ShopPoint(workTile!)); break;
             case DemoState.Sell:
