@@ -82,7 +82,7 @@ public static partial class PlayerTemplate
 
         BuildFigure(player, go.transform);
 
-        HudPlayerCanvas.AttachTo(player);
+        HudPlayerCanvas.AttachTo(player, PopupTemplates.LevelUp());
         player.nuggetCollector = NuggetCollector.AddTo(player, new Vector3(0, 0.3f, 0));
         player.magnet = BuildMagnet(player, go.transform);
         player.magnetPopup = MagnetPopupTemplate.Create();

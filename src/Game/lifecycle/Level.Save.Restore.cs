@@ -10,7 +10,7 @@ public partial class Level
         public readonly List<UnlockableTile.DataFile> shops = new();
         public readonly List<UnitController.DataFile> units = new();
         public readonly List<Nugget.DataFile> nuggets = new();
-        public int monuments;
+        public readonly List<MonumentZone.DataFile> monuments = new();
     }
 
     /// <summary>
@@ -42,7 +42,8 @@ public partial class Level
         for (int i = 0; i < n; i++) saved.tiles.Add(CheckedTile(SaveRecords.MapTileData(bf.Deserialize(file, SaveLayouts.MapTile))));
         n = bf.DeserializeCount(file);
         for (int i = 0; i < n; i++) saved.shops.Add(SaveRecords.UnlockableTileData(bf.Deserialize(file, SaveLayouts.UnlockableTile)));
-        saved.monuments = SkipGroup(bf, file, SaveLayouts.MonumentZone);
+        n = bf.DeserializeCount(file);
+        for (int i = 0; i < n; i++) saved.monuments.Add(MonumentZone.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.MonumentZone)));
         n = bf.DeserializeCount(file);
         for (int i = 0; i < n; i++) saved.units.Add(CheckedUnit(UnitController.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.UnitController))));
         n = bf.DeserializeCount(file);
@@ -98,17 +99,6 @@ public partial class Level
         for (int i = 0; i < d.location.Length; i++)
             if (!float.IsFinite(d.location[i])) throw new InvalidDataException("unit record with a non-finite pose");
         return d;
-    }
-
-    /// <summary>
-    /// Reads a group whose class cannot restore its records yet and drops them; they are still
-    /// checked against their layout so that a broken file fails as a whole.
-    /// </summary>
-    private static int SkipGroup(NrbfFormatter bf, Stream file, SaveLayout layout)
-    {
-        int n = bf.DeserializeCount(file);
-        for (int i = 0; i < n; i++) bf.Deserialize(file, layout);
-        return n;
     }
 
     /// <summary>The pet slots are three; a saved array of another length keeps what fits.</summary>

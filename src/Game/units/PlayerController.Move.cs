@@ -49,7 +49,8 @@ public partial class PlayerController
     }
 
     // 0 on the surface, 1 at the pit floor (and whenever frozen).
-    private float DepthBlend()
+    /// <summary>0 on the surface, 1 at the floor of the tile the player is in (and while frozen).</summary>
+    public float DepthBlend()
     {
         if (frozen) return 1f;
         float depth = currentTile != null ? currentTile.depth : 0f;

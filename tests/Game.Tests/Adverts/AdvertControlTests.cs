@@ -14,7 +14,7 @@ public class AdvertControlTests
     [Fact]
     public void SteppingOnTheScooterPadPlaysTheVideoAndSteppingOffResetsIt()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var pad = HomeScooterPad(w);
         PurchaseTestKit.StepOn(w, pad.transform);
         Assert.True(PublisherSdk.isShowingAdvert);
