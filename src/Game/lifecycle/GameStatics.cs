@@ -35,6 +35,7 @@ public static class GameStatics
         MainUI.onboarding = false;
         MainUI.bannerReservedArea = 100;
         Util.vibrationIsLocked = false;
+        Sfx.Reset();
         Log.ResetCounts();
 
         // Platform services.

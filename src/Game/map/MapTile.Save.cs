@@ -114,6 +114,8 @@ public partial class MapTile
 
         PostLevelSigns();
         GetReady();
+        // Now that the tile's own payment is known; the shop and monument records follow and make their own ready again.
+        ReadyPurchasables();
         sleepLayer = layerCount;
         ShowReachedMilestones();
         loading = false;
