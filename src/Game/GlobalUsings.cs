@@ -24,6 +24,8 @@ global using Delve.Game.UI.Popups;
 global using Delve.Game.Content.Popups;
 global using Delve.Game.Units.Pets;
 global using Delve.Game.UI.Pets;
+global using Delve.Game.UI.Vendors;
+global using Delve.Game.Units.Workers;
 global using Random = Delve.Engine.Core.Random;
 global using Color = Delve.Engine.Core.Color;
 global using Debug = Delve.Engine.Core.Debug;

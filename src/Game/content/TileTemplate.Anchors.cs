@@ -75,13 +75,6 @@ public static partial class TileTemplate
         tile.detailsNew = Child(DetailsNew, content, Vector3.Zero).gameObject;
         tile.detailsNew.SetActive(false);
 
-        tile.aiWays = new[]
-        {
-            BuildWay(WaySell, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(left, 0, s + 0.6f), new Vector3(left, 0, -0.6f)),
-            BuildWay(WayMonument, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(-1f, 0, row)),
-        };
-        tile.accessPoints = new[] { tile.aiWays[0].wayPoints[0], tile.aiWays[1].wayPoints[0] };
-
         // One entrance on each bridge end, just off the island, so only a crossing passes through it.
         AddEntrance(tile, Entrance, content, new Vector3(profile.leftBorder - EntranceInset, 1f, BridgeZ), 0f);
         AddEntrance(tile, EntranceNext, content, new Vector3(profile.rightBorder + EntranceInset, 1f, BridgeZ), 180f);
@@ -99,7 +92,7 @@ public static partial class TileTemplate
         return p;
     }
 
-    private static Way BuildWay(string name, Transform content, params Vector3[] points)
+    internal static Way BuildWay(string name, Transform content, params Vector3[] points)
     {
         var t = Child(name, content, Vector3.Zero);
         var way = t.gameObject.AddComponent<Way>();
