@@ -18,6 +18,8 @@ global using Delve.Game.UI;
 global using Delve.Game.Platform;
 global using Delve.Game.Demo;
 global using Delve.Game.Content;
+global using Delve.Game.UI.Language;
+global using Delve.Game.UI.Notices;
 global using Random = Delve.Engine.Core.Random;
 global using Color = Delve.Engine.Core.Color;
 global using Debug = Delve.Engine.Core.Debug;

@@ -51,7 +51,11 @@ public partial class Level
 
         isNewGame = tileCount > 0 && tiles[0].layerCount == 2;
         if (isNewGame) player?.NewGame();
+        restoreFault?.Invoke();
     }
+
+    /// <summary>Lets a test fail a restore at its very end, after every record has been applied.</summary>
+    internal static Action? restoreFault;
 
     /// <summary>
     /// The player takes the record of tile −1; a worker's record goes to the first unrestored
