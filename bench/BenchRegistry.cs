@@ -9,5 +9,6 @@ public static partial class BenchRegistry
         PhysicsBench.Register();
         GameBench.Register();
         SaveBench.Register();
+        SaveFuzzBench.Register();
     }
 }

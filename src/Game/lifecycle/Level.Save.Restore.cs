@@ -52,6 +52,7 @@ public partial class Level
             unit.Check(i, limits, unit.tileId == -1 ? curve : null);
             saved.units.Add(unit);
         }
+
         n = SaveCheck.Count("nuggets", bf.DeserializeCount(file), SaveLimits.maxNuggets);
         for (int i = 0; i < n; i++)
         {

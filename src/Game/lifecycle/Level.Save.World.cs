@@ -51,6 +51,8 @@ public partial class Level
 
         isNewGame = tileCount > 0 && tiles[0].layerCount == 2;
         if (isNewGame) player?.NewGame();
+        // A file without the player's record leaves it in its fresh state, which is a started one.
+        else if (player != null && player.CanRestore()) player.NewGame();
         restoreFault?.Invoke();
     }
 

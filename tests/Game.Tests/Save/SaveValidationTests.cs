@@ -43,6 +43,11 @@ public sealed class SaveValidationTests
             "level" => f.level,
             _ => f.Group(group)[index],
         };
+        if (field == "(dropped)")
+        {
+            f.Group(group).RemoveAt(index);
+            return;
+        }
         // "field[i]" changes one entry of a number array.
         int bracket = field.IndexOf('[');
         if (bracket > 0)
@@ -127,6 +132,8 @@ public sealed class SaveValidationTests
         { "level", 0, "rated", (int)RateState.Rated },
         { "nuggets", 0, "value", int.MaxValue },
         { "settings", 0, "activeLanguage", "chs" },
+        // The player without a record keeps its fresh state; it used to stay unstarted and save a tile id no game has.
+        { "units", 0, "(dropped)", 0 },
     };
 
     [Theory]
