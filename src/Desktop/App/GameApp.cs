@@ -48,7 +48,7 @@ public static class GameApp
         if (window == null) return 3;
         if (o.uiFixture != null) return window.RunFixture(o.uiFixture);
         if (!Boot(o)) return 1;
-        window.Run(scene, clock);
+        window.Run(scene, clock, o.shots != null ? new ShotSeries(o.shots, o.shotEvery) : null);
         int code = Finish(o, scene, clock);
         if (o.screenshot != null && !window.FinalScreenshot(o.screenshot)) code = 1;
         return code;
@@ -57,6 +57,7 @@ public static class GameApp
     private static int RunHeadless(RunOptions o, Scene scene, RunClock clock)
     {
         if (o.screenshot != null) Debug.LogWarning("--screenshot needs the window; this headless run saves none.");
+        if (o.shots != null) Debug.LogWarning("--shots needs the window; this headless run saves none.");
         if (!Boot(o)) return 1;
         if (o.seconds == null && o.frames == null) Debug.Log("Running headless until Ctrl+C (--seconds or --frames set a limit).");
         const float dt = 1f / 60f;

@@ -21,4 +21,8 @@ public sealed class RunOptions
     public int mineDepth;
     /// <summary>Developer check: draw the interface test card, save it to this file and exit.</summary>
     public string? uiFixture;
+    /// <summary>Window only: save a PNG into this folder every <see cref="shotEvery"/> seconds of game time.</summary>
+    public string? shots;
+    /// <summary>Game seconds between the <see cref="shots"/> pictures.</summary>
+    public float shotEvery = 60f;
 }

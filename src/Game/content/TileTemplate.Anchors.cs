@@ -9,7 +9,7 @@ public static partial class TileTemplate
         BuySpotMonument = "BuySpot_Monument", Ladder = "Ladder", LadderBottom = "LadderBottom", LadderTop = "LadderTop",
         Elevator = "Elevator", Portal = "Portal", ScooterSpot = "ScooterSpot", SneakyVendor = "SneakyVendor",
         TravelingMerchant = "TravelingMerchant", UpgradeHoleShop = "UpgradeHoleShop", Vendor = "Vendor",
-        WaySell = "Way_Sell", WayMonument = "Way_Monument", Entrance = "EntranceTrigger",
+        WaySell = "Way_Sell", WayMonument = "Way_Monument", Entrance = "EntranceTrigger", EntranceNext = "EntranceTrigger_Next",
         TeleportShopsNext = "TeleportShops_Next", TeleportShopsPrevious = "TeleportShops_Previous", Bridge = "Bridge",
         Nuggets = "Nuggets", RunTime = "RunTime", DetailsNew = "DetailsNew", InfoBoard = "InfoBoard",
         UnlockBoard = "UnlockBoard", DropBoard = "DropBoard";
@@ -65,7 +65,7 @@ public static partial class TileTemplate
         PortalTemplate.Dress(tile.portal, tile);
         portal.gameObject.SetActive(false);
 
-        tile.scooter = Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)).gameObject.AddComponent<ScooterContainer>();
+        tile.scooter = ScooterTemplate.Build(Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)));
         tile.sneakyVendorContainer = Child(SneakyVendor, content, new Vector3(left, 0, 3.4f));
         tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, far + 0.4f));
         tile.UpgradeHoleShopContainer = Child(UpgradeHoleShop, content, new Vector3(right, 0, 0.5f));
@@ -75,17 +75,9 @@ public static partial class TileTemplate
         tile.detailsNew = Child(DetailsNew, content, Vector3.Zero).gameObject;
         tile.detailsNew.SetActive(false);
 
-        tile.aiWays = new[]
-        {
-            BuildWay(WaySell, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(left, 0, s + 0.6f), new Vector3(left, 0, -0.6f)),
-            BuildWay(WayMonument, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(-1f, 0, row)),
-        };
-        tile.accessPoints = new[] { tile.aiWays[0].wayPoints[0], tile.aiWays[1].wayPoints[0] };
-
-        var entrance = Child(Entrance, content, new Vector3(profile.leftBorder + 0.5f, 1f, far));
-        var trigger = entrance.gameObject.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.size = new Vector3(1f, 2f, profile.frontBorder - s);
+        // One entrance on each bridge end, just off the island, so only a crossing passes through it.
+        AddEntrance(tile, Entrance, content, new Vector3(profile.leftBorder - EntranceInset, 1f, BridgeZ), 0f);
+        AddEntrance(tile, EntranceNext, content, new Vector3(profile.rightBorder + EntranceInset, 1f, BridgeZ), 180f);
         AddZone(TeleportShopsNext, content, new Vector3(profile.rightBorder - 0.4f, 1f, far));
         AddZone(TeleportShopsPrevious, content, new Vector3(profile.leftBorder + 0.4f, 1f, -1.5f));
     }
@@ -100,7 +92,7 @@ public static partial class TileTemplate
         return p;
     }
 
-    private static Way BuildWay(string name, Transform content, params Vector3[] points)
+    internal static Way BuildWay(string name, Transform content, params Vector3[] points)
     {
         var t = Child(name, content, Vector3.Zero);
         var way = t.gameObject.AddComponent<Way>();
@@ -112,6 +104,21 @@ public static partial class TileTemplate
             way.wayPoints[i] = p;
         }
         return way;
+    }
+
+    /// <summary>How far off the island's edge an entrance trigger stands, along the bridge.</summary>
+    public const float EntranceInset = 0.7f;
+
+    /// <summary>An <see cref="AwakeTrigger"/> across the bridge at <paramref name="pos"/>, turned by <paramref name="yaw"/> so its forward (+X unturned) points into the tile.</summary>
+    private static void AddEntrance(MapTile tile, string name, Transform content, Vector3 pos, float yaw)
+    {
+        var t = Child(name, content, pos);
+        t.localRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 180f * (90f + yaw), 0, 0);
+        var box = t.gameObject.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        // Local Z (its forward) runs along the bridge; X across it, wider than the walkway.
+        box.size = new Vector3(BridgeWidth + 1f, 2f, 1f);
+        t.gameObject.AddComponent<AwakeTrigger>().tile = tile;
     }
 
     private static void AddZone(string name, Transform content, Vector3 pos)

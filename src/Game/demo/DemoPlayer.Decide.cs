@@ -23,6 +23,7 @@ public partial class DemoPlayer
             Enter(DemoState.Dig);
             return;
         }
+        if (FetchScooter()) return;
         if (player.collected > 0)
         {
             Enter(DemoState.WalkToStall);
@@ -106,7 +107,8 @@ public partial class DemoPlayer
         if (tile.isNew) return tile.pitPosition + new Vector3(-(half + DemoRoute.pitMargin + 0.2f), 0, 0);
         var top = tile.ladder != null ? tile.ladder.topDetector : null;
         var at = top != null ? top.position : tile.pitPosition + new Vector3(-1.4f, 0, half + 0.6f);
-        return new Vector3(at.X, 0, at.Z + 0.7f);
+        // Close enough behind the top that the digger stays off the spots in the row beyond it.
+        return new Vector3(at.X, 0, at.Z + 0.4f);
     }
 
     private Vector3 StallPoint()

@@ -46,6 +46,7 @@ public partial class DemoPlayer : Behaviour
         level = lv;
         player = pl;
         float dt = Time.deltaTime;
+        if (AdvertStep(dt)) return;
         if (player.frozen)
         {
             Lift();
@@ -111,6 +112,9 @@ public partial class DemoPlayer : Behaviour
                 break;
             case DemoState.CrossBridge:
                 if (Walk(dt)) Arrived();
+                break;
+            case DemoState.WalkToScooter:
+                if (Walk(dt)) Enter(DemoState.Idle);
                 break;
             case DemoState.Detour:
                 Steer(player, detourDir.X, detourDir.Y);

@@ -25,4 +25,6 @@ public enum DemoState
     CrossBridge,
     /// <summary>A short walk in another direction after being stuck.</summary>
     Detour,
+    /// <summary>Walking onto a scooter spot to ride.</summary>
+    WalkToScooter,
 }

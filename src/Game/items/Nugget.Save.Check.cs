@@ -10,7 +10,7 @@ public partial class Nugget
             string at = "nugget " + index;
             SaveCheck.NoneOrRange(at, "tileId", tileId, 1, limits.maxTileId);
             SaveCheck.NoneOrRange(at, "unitId", unitId, 0, SaveLimits.maxUnits);
-            SaveCheck.Range(at, "monumentId", monumentId, 0, SaveLimits.maxMonuments);
+            SaveCheck.Range(at, "monumentId", monumentId, 0, limits.maxTileId); // a monument has its tile's id
             SaveCheck.Range(at, "voxelNo", voxelNo, 0, int.MaxValue);
             SaveCheck.NoneOrRange(at, "destructableId", destructableId, 0, SaveLimits.blocksPerLayer - 1);
             SaveCheck.Range(at, "value", value, 0, int.MaxValue);

@@ -35,10 +35,12 @@ public static class GameStatics
         MainUI.onboarding = false;
         MainUI.bannerReservedArea = 100;
         Util.vibrationIsLocked = false;
+        Sfx.Reset();
         Log.ResetCounts();
 
         // Platform services.
         PublisherSdk.Reset();
+        RewardedAds.Reset();
         Haptics.Reset();
         Milestones.Reset();
         FramePacing.Reset();

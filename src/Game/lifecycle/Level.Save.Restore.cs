@@ -9,7 +9,7 @@ public partial class Level
         public readonly List<UnlockableTile.DataFile> shops = new();
         public readonly List<UnitController.DataFile> units = new();
         public readonly List<Nugget.DataFile> nuggets = new();
-        public int monuments;
+        public readonly List<MonumentZone.DataFile> monuments = new();
     }
 
     /// <summary>
@@ -42,7 +42,13 @@ public partial class Level
             shop.Check(i);
             saved.shops.Add(shop);
         }
-        saved.monuments = SkipGroup(bf, file, SaveLayouts.MonumentZone);
+        n = SaveCheck.Count("monuments", bf.DeserializeCount(file), SaveLimits.maxMonuments);
+        for (int i = 0; i < n; i++)
+        {
+            var monument = MonumentZone.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.MonumentZone));
+            monument.Check(i, limits);
+            saved.monuments.Add(monument);
+        }
         n = SaveCheck.Count("units", bf.DeserializeCount(file), SaveLimits.maxUnits);
         var player = unitCount > 0 ? units[0] as PlayerController : null;
         Func<int, int>? curve = player != null ? player.LevelUpBlocksAt : null;
@@ -96,17 +102,6 @@ public partial class Level
 
     /// <summary>Spacing of the row: the tile template's, read from the first tile built.</summary>
     private static float TileLength() => tileCount > 0 ? tiles[0].tileLength : 19.5f;
-
-    /// <summary>
-    /// Reads a group whose class cannot restore its records yet and drops them; they are still
-    /// checked against their layout so that a broken file fails as a whole.
-    /// </summary>
-    private static int SkipGroup(NrbfFormatter bf, Stream file, SaveLayout layout)
-    {
-        int n = SaveCheck.Count(layout.className, bf.DeserializeCount(file), SaveLimits.maxMonuments);
-        for (int i = 0; i < n; i++) bf.Deserialize(file, layout);
-        return n;
-    }
 
     /// <summary>The pet slots are three; a saved array of another length keeps what fits.</summary>
     private static int[] ThreeSlots(int[]? saved)

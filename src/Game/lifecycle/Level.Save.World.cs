@@ -37,6 +37,7 @@ public partial class Level
         int shops = unlockable.Count;
         for (int i = 0; i < saved.shops.Count && i < shops; i++) unlockable[i].RestoreFromData(saved.shops[i]);
 
+        RestoreMonuments(saved.monuments);
         RestoreUnits(saved.units);
 
         // Carried nuggets come back only with their carriers' poses.

@@ -64,6 +64,7 @@ public partial class MapTile
         unitShop?.Initialize(isNew, locked);
         petShop?.Initialize(isNew, locked);
         monument?.Initialize(nuggetValue * monumentBoost, mon, isNew, locked);
+        ReadyPurchasables();
 
         surface.Initialize(this, lman);
         firstLayer.Initialize(this, lman);

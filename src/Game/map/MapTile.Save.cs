@@ -114,6 +114,8 @@ public partial class MapTile
 
         PostLevelSigns();
         GetReady();
+        // Now that the tile's own payment is known; the shop and monument records follow and make their own ready again.
+        ReadyPurchasables();
         sleepLayer = layerCount;
         ShowReachedMilestones();
         loading = false;
@@ -126,7 +128,7 @@ public partial class MapTile
         if (level != null && ((sequence == 1 && level.rated == RateState.DeclinedOnce) || (sequence == 4 && level.rated == RateState.DeclinedTwice)))
             level.RateApp();
         else
-            RewardedAds.Interstitial("purchasedTile", null);
+            RewardedAds.Interstitial(null, "purchasedTile");
 
         unitShop?.purchaseable?.Show(true);
         petShop?.purchaseable?.Show(true);

@@ -17,6 +17,7 @@ public static partial class GameHost
     {
         Random.InitState(options.seed);
         PublisherSdk.Configure(options.ads, options.writeAnalytics ? DataFolder.path : null);
+        RewardedAds.showAds = options.ads != "off";
         Component.Instantiate(SceneRoot(options), null);
         if (options.demo) DemoPlayer.Launch();
         if (options.mineDepth > 0) DebugMineDepth.Launch(options.mineDepth);

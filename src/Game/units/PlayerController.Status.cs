@@ -71,6 +71,9 @@ public partial class PlayerController
         MainUI.current?.PopupMessage(BasketPosition(), msg, Color.green, 0.5f);
     }
 
+    /// <summary>The player crossed into <see cref="currentTile"/>: the guidance re-aims or lets go.</summary>
+    public void EnteredTile() => GuideEnteredTile();
+
     /// <summary>A balance changed: the guidance re-checks what the player can do now.</summary>
     public void CoinsUpdated() => CheckOnboardingSoon();
 
@@ -83,6 +86,9 @@ public partial class PlayerController
 
     /// <summary>Drops guidance and checks again; the onboarding sequence gives it its body.</summary>
     partial void OnboardingWait();
+
+    /// <summary>The guidance's reaction to a new tile; the onboarding sequence gives it its body.</summary>
+    partial void GuideEnteredTile();
 
     /// <summary>Starts the onboarding check; the onboarding sequence gives it its body.</summary>
     partial void CheckOnboardingSoon();

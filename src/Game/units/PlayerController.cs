@@ -30,6 +30,12 @@ public partial class PlayerController : UnitController
     public int speedBoostPerLevel = 2;
     /// <summary>Camera offsets from the pivot (right, up, forward) on the surface and at the pit floor.</summary>
     public Vector3 followOffsetSurface, followOffsetPit;
+    /// <summary>Where the camera looks, from the pivot (right, up, forward), on the surface and at the pit floor.</summary>
+    public Vector3 followAimSurface, followAimPit;
+    /// <summary>How much closer the camera comes in a landscape window, whose wide view would otherwise show mostly sea.</summary>
+    public float landscapeCloseness = 1f;
+    /// <summary>Share of the digger's distance across the row from its tile's centre line that the camera does not follow (0 follows fully).</summary>
+    public float rowCentering;
     /// <summary>The camera's target; a child of the unit.</summary>
     public Transform? pivot;
     public GameObject? magnet;

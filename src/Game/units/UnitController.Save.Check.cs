@@ -25,7 +25,7 @@ public partial class UnitController
             SaveCheck.Range(at, "wayPoint", wayPoint, -1, SaveLimits.maxSmallList);
             SaveCheck.Range(at, "level", level, 0, SaveLimits.maxUnitLevel);
             SaveCheck.Range(at, "levelProgress", levelProgress, 0, levelUpBlocks != null ? levelUpBlocks(level) : int.MaxValue);
-            SaveCheck.NoneOrRange(at, "tileId", tileId, 1, limits.maxTileId);
+            SaveCheck.NoneOrRange(at, "tileId", tileId, 0, limits.maxTileId); // 0: a worker not yet given its tile
             SaveCheck.Range(at, "shovelLevel", shovelLevel, 0, SaveLimits.maxUpgradeLevel);
             SaveCheck.Range(at, "speedLevel", speedLevel, 0, SaveLimits.maxUpgradeLevel);
             SaveCheck.Range(at, "pickupLevel", pickupLevel, 0, SaveLimits.maxUpgradeLevel);
