@@ -36,7 +36,7 @@ public class PopupTests
     [InlineData(UnlockKind.Portal, "PORTAL")]
     public void AnUnlockPopupReadsItsPitAndDepthGrowsInAndItsButtonClosesIt(UnlockKind kind, string caption)
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
         var player = Ready(w);
         UnlockedItemPopup.Show(kind, 2, 50);
         var popup = Open<UnlockedItemPopup>(player)!;
@@ -60,7 +60,7 @@ public class PopupTests
     [Fact]
     public void QueuedPopupsOpenOneAfterAnotherAsEachClosesAndTheLevelBadgeReturnsAfterTheLast()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
         var player = Ready(w);
         var ui = player.playerUI!;
         player.Freeze();
@@ -93,7 +93,7 @@ public class PopupTests
     [Fact]
     public void APopupTakesPressesOnlyOnItsWindowAndThePadSteersAroundItWhileItShrinksAway()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
         var player = Ready(w);
         var pad = player.inputPad!;
         UnlockedItemPopup.Show(UnlockKind.Elevator, 1, 100);
@@ -121,7 +121,7 @@ public class PopupTests
     [Fact]
     public void ASecondPressOnAClosingPopupGivesBackNoSecondFreeze()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
         var player = Ready(w);
         UnlockedItemPopup.Show(UnlockKind.Gems, 1, 10);
         var popup = Open<UnlockedItemPopup>(player)!;
