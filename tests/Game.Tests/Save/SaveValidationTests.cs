@@ -176,4 +176,23 @@ public sealed class SaveValidationTests
         Assert.All(Level.units, u => Assert.True(u.gameObject.activeInHierarchy));
         Assert.All(Level.nuggets, n => Assert.True(n.gameObject.activeInHierarchy));
     }
+
+    [Fact]
+    public void ARunOfSpecialLayersKeepsItsLengthOverSavesAndLoads()
+    {
+        using var w = new SaveWorld();
+        var image = SaveFileImage.Read(RealSave(w));
+        Mutate(image, "tiles", 0, "layerCount", 8);
+        Mutate(image, "tiles", 0, "specialLayerIndex", 0);
+        Mutate(image, "tiles", 0, "remainingSpecialLayers", 5);
+        File.WriteAllBytes(w.file, image.Write());
+
+        for (int run = 0; run < 3; run++)
+        {
+            w.Start();
+            Assert.Equal(5, Level.tiles[0].remainingSpecialLayers);
+            DataManager.Save();
+        }
+        Assert.Empty(w.RecoveryFolders());
+    }
 }
