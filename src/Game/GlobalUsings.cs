@@ -32,8 +32,6 @@ global using Delve.Game.UI.Shops;
 global using Delve.Game.Content.Shops;
 global using Delve.Game.Units.Pets;
 global using Delve.Game.UI.Pets;
-global using Delve.Game.UI.Vendors;
-global using Delve.Game.Units.Workers;
 global using Delve.Game.UI.Language;
 global using Delve.Game.UI.Notices;
 global using Random = Delve.Engine.Core.Random;
