@@ -28,6 +28,7 @@ global using Delve.Game.Map.Monuments;
 global using Delve.Game.UI.Monuments;
 global using Delve.Game.UI.Adverts;
 global using Delve.Game.Units.Boosts;
+global using Delve.Game.Items.Vendors;
 global using Random = Delve.Engine.Core.Random;
 global using Color = Delve.Engine.Core.Color;
 global using Debug = Delve.Engine.Core.Debug;

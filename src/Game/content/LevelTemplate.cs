@@ -57,6 +57,7 @@ public static partial class LevelTemplate
         level.treeInfo = TileTemplate.TreeSets();
         level.nameSets = Economy.NameSets();
         level.upgradeShops = new VariableTeleportShopsSO();
+        level.travelingSets = SneakyVendorTemplate.Sets(runtime);
         return root;
     }
 

@@ -24,6 +24,7 @@ public partial class DemoPlayer
             return;
         }
         if (FetchScooter()) return;
+        if (SellToSneakyVendor()) return;
         if (player.collected > 0)
         {
             Enter(DemoState.WalkToStall);

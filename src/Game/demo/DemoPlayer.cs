@@ -116,6 +116,12 @@ public partial class DemoPlayer : Behaviour
             case DemoState.WalkToScooter:
                 if (Walk(dt)) Enter(DemoState.Idle);
                 break;
+            case DemoState.WalkToSneakyVendor:
+                if (Walk(dt)) Enter(DemoState.SellToSneakyVendor);
+                break;
+            case DemoState.SellToSneakyVendor:
+                WaitAtSneakyVendor(dt);
+                break;
             case DemoState.Detour:
                 Steer(player, detourDir.X, detourDir.Y);
                 if (stateTime > detourSeconds) Enter(resumeState);
@@ -206,6 +212,7 @@ public partial class DemoPlayer : Behaviour
             case DemoState.WalkToBuySpot: PlanTo(nextTile != null ? nextTile.buyPosition : player.position); break;
             case DemoState.CrossBridge: PlanBridge(); break;
             case DemoState.Sell:
+            case DemoState.SellToSneakyVendor:
             case DemoState.Buy:
             case DemoState.Idle:
                 Lift();

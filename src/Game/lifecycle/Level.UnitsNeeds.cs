@@ -11,7 +11,4 @@ public partial class Level
 
     /// <summary>The pets come back next to the player.</summary>
     public void EndTeleportPets() { }
-
-    /// <summary>The player's basket filled in the pit; the sneaky-sell onboarding gives it its body.</summary>
-    public void PackFull() { }
 }
