@@ -26,6 +26,7 @@ public sealed class WindowLoop : IDisposable
     private readonly RaylibAudioDevice? audio;
     private readonly TextRenderer worldText;
     private readonly SceneRenderer renderer;
+    private readonly EdgeFilter edges = new();
     private bool focused = true;
     private bool minimised;
     private ShotSeries? shots;
@@ -95,8 +96,10 @@ public sealed class WindowLoop : IDisposable
 
     private void DrawView()
     {
-        // The world first (it draws the sky itself), then the interface on top.
+        // The world first (it draws the sky itself) through the edge filter, then the interface on top.
+        edges.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         renderer.Render(Scene.Active);
+        edges.End();
         UILayout.Run();
         drawer.Draw();
     }
@@ -155,6 +158,7 @@ public sealed class WindowLoop : IDisposable
         audio?.Dispose();
         drawer.Dispose();
         text.Dispose();
+        edges.Dispose();
         renderer.Dispose();
         worldText.Dispose();
         if (TextRenderer.main == worldText) TextRenderer.main = null;

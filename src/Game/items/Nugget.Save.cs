@@ -3,7 +3,7 @@ namespace Delve.Game.Items;
 public partial class Nugget
 {
     /// <summary>The saved state of a nugget; field order is the save file's.</summary>
-    public sealed class DataFile
+    public sealed partial class DataFile
     {
         /// <summary>Id of the tile whose block holds the nugget; −1 when none.</summary>
         public int tileId = -1;

@@ -35,6 +35,7 @@ public partial class Level
         int shops = unlockable.Count;
         for (int i = 0; i < saved.shops.Count && i < shops; i++) unlockable[i].RestoreFromData(saved.shops[i]);
 
+        RestoreMonuments(saved.monuments);
         RestoreUnits(saved.units);
 
         // Carried nuggets come back only with their carriers' poses.
@@ -49,7 +50,13 @@ public partial class Level
 
         isNewGame = tileCount > 0 && tiles[0].layerCount == 2;
         if (isNewGame) player?.NewGame();
+        // A file without the player's record leaves it in its fresh state, which is a started one.
+        else if (player != null && player.CanRestore()) player.NewGame();
+        restoreFault?.Invoke();
     }
+
+    /// <summary>Lets a test fail a restore at its very end, after every record has been applied.</summary>
+    internal static Action? restoreFault;
 
     /// <summary>
     /// The player takes the record of tile −1; a worker's record goes to the first unrestored

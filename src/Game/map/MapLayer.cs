@@ -25,6 +25,8 @@ public partial class MapLayer : Behaviour
     public bool isSpecial { get; private set; }
     /// <summary>The material of the current fill as the tile handed it over (the blocks draw a per-layer copy of it).</summary>
     public Material? material { get; private set; }
+    /// <summary>The kind of nugget the layer was filled with (a special layer's own kind, else balls).</summary>
+    public NuggetType nuggetType { get; private set; } = NuggetType.Ball;
 
     // One copy per source material and layer: the blocks of a layer share it (one instanced draw),
     // while the two layers still show their own colours.
@@ -47,6 +49,7 @@ public partial class MapLayer : Behaviour
     {
         color = clr;
         isSpecial = special;
+        nuggetType = type;
         material = mat;
         transform.localPosition = new Vector3(0, y, 0);
         children = blockCount;

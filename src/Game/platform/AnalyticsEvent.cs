@@ -34,4 +34,30 @@ public sealed class AnalyticsEvent
         sb.Append(" } }");
         return sb.ToString();
     }
+
+    /// <summary>The same object as <see cref="ToJson"/>, written into the run summary.</summary>
+    public void WriteTo(System.Text.Json.Utf8JsonWriter w)
+    {
+        w.WriteStartObject();
+        w.WriteString("event", name);
+        if (mission.HasValue) w.WriteNumber("mission", mission.Value);
+        w.WriteStartObject("params");
+        foreach (var kv in parameters)
+        {
+            w.WritePropertyName(kv.Key);
+            switch (kv.Value)
+            {
+                case bool b: w.WriteBooleanValue(b); break;
+                case int n: w.WriteNumberValue(n); break;
+                case long l: w.WriteNumberValue(l); break;
+                case float f when float.IsFinite(f): w.WriteNumberValue(f); break;
+                case double d when double.IsFinite(d): w.WriteNumberValue(d); break;
+                case float or double: w.WriteNullValue(); break;
+                case string str: w.WriteStringValue(str); break;
+                default: w.WriteStringValue(Convert.ToString(kv.Value, CultureInfo.InvariantCulture) ?? ""); break;
+            }
+        }
+        w.WriteEndObject();
+        w.WriteEndObject();
+    }
 }

@@ -1,14 +1,29 @@
-using System.Globalization;
-using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 
 namespace Delve.Game.Platform;
 
+/// <summary>
+/// The run summary that --dump writes: a stable interface that tests and tools read. Fields are
+/// added, never renamed.
+///
+/// How a system adds its fields: it gets its own partial file, GameHost.Dump.&lt;System&gt;.cs, with a
+/// small section writer (<c>static void WriteMonuments(Utf8JsonWriter w)</c>) that writes complete
+/// properties, and adds ONE call line at its place in the lists below: top-level world sections in
+/// <see cref="WriteWorld"/>, fields of every unit in <see cref="WriteUnit"/> (test the unit's kind
+/// there), fields of every tile in <see cref="WriteTile"/>. Milestones carry their optional fields
+/// in <see cref="Milestones.Entry"/> and need no hook. Section writers run once at the end of a run,
+/// so they may allocate; they must not change the world.
+/// </summary>
 public static partial class GameHost
 {
-    /// <summary>
-    /// Writes the JSON run summary: balances, tiles, units, nugget count, analytics, log counts,
-    /// milestones and the save file. Fields the running game cannot report yet are left out.
-    /// </summary>
+    private static readonly JsonWriterOptions dumpOptions = new()
+    {
+        Indented = true,
+        // Names and texts are the game's own (Chinese among them): keep them readable in the file.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
     public static void WriteDump(string path, float seconds, int frames, int seed)
     {
         File.WriteAllText(path, DumpJson(seconds, frames, seed));
@@ -16,86 +31,68 @@ public static partial class GameHost
 
     public static string DumpJson(float seconds, int frames, int seed)
     {
-        var sb = new StringBuilder();
-        sb.Append("{ \"seconds\": ").Append(Json.Number(seconds))
-          .Append(", \"frames\": ").Append(frames.ToString(CultureInfo.InvariantCulture))
-          .Append(", \"seed\": ").Append(seed.ToString(CultureInfo.InvariantCulture));
-        var level = World.level;
-        if (level != null)
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(16 * 1024);
+        using (var w = new Utf8JsonWriter(buffer, dumpOptions))
         {
-            sb.Append(",\n  \"coins\": ").Append(I(level.earnedCoins)).Append(", \"gems\": ").Append(I(level.earnedGems));
-            AppendTiles(sb);
-            AppendUnits(sb);
-            sb.Append(",\n  \"nuggets\": { \"total\": ").Append(I(Level.nuggets.Count)).Append(" }");
+            w.WriteStartObject();
+            Number(w, "seconds", seconds);
+            w.WriteNumber("frames", frames);
+            w.WriteNumber("seed", seed);
+            if (World.level != null) WriteWorld(w, World.level);
+            WriteAnalytics(w);
+            WriteLogCounts(w);
+            WriteMilestones(w);
+            w.WriteString("ads", PublisherSdk.adsMode);
+            var save = SaveFilePath();
+            if (save != null) w.WriteString("saveFile", save);
+            w.WriteEndObject();
         }
-        AppendAnalytics(sb);
-        sb.Append(",\n  \"log\": { \"info\": ").Append(I(Debug.infoCount))
-          .Append(", \"breaks\": ").Append(I(Log.breakCount))
-          .Append(", \"exceptions\": ").Append(I(Debug.exceptionCount)).Append(" }");
-        AppendMilestones(sb);
-        var save = SaveFilePath();
-        if (save != null) sb.Append(",\n  \"saveFile\": ").Append(Json.Quote(save));
-        sb.Append(" }\n");
-        return sb.ToString();
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan) + "\n";
     }
 
-    private static void AppendTiles(StringBuilder sb)
+    /// <summary>Everything that exists once the level is built. Later systems add their section line here.</summary>
+    private static void WriteWorld(Utf8JsonWriter w, Level level)
     {
-        sb.Append(",\n  \"tiles\": [");
-        for (int i = 0; i < Level.tileCount; i++)
-        {
-            var t = Level.tiles[i];
-            sb.Append(i == 0 ? " " : ",\n    ");
-            sb.Append("{ \"name\": ").Append(Json.Quote(t.name))
-              .Append(", \"id\": ").Append(I(t.id))
-              .Append(", \"sequence\": ").Append(I(t.sequence))
-              .Append(", \"cost\": ").Append(I(t.cost))
-              .Append(", \"payed\": ").Append(I(t.payed))
-              .Append(", \"layerCount\": ").Append(I(t.layerCount))
-              .Append(", \"depth\": ").Append(Json.Number(t.depth))
-              .Append(", \"sleeping\": ").Append(t.sleeping ? "true" : "false")
-              .Append(", \"workers\": ").Append(I(t.unitCount)).Append(" }");
-        }
-        sb.Append(" ]");
+        w.WriteNumber("coins", level.earnedCoins);
+        w.WriteNumber("gems", level.earnedGems);
+        WriteTiles(w);
+        WriteUnits(w);
+        WriteNuggets(w);
+        WriteBoosts(w, level);
     }
 
-    private static void AppendUnits(StringBuilder sb)
+    private static void WriteLogCounts(Utf8JsonWriter w)
     {
-        sb.Append(",\n  \"units\": [");
-        for (int i = 0; i < Level.unitCount; i++)
-        {
-            var u = Level.units[i];
-            sb.Append(i == 0 ? " " : ", ");
-            sb.Append("{ \"id\": ").Append(I(u.id)).Append(", \"player\": ").Append(u is PlayerController ? "true" : "false");
-            var p = u.transform.position;
-            sb.Append(", \"position\": [").Append(Json.Number(p.X)).Append(", ").Append(Json.Number(p.Y)).Append(", ").Append(Json.Number(p.Z)).Append("]");
-            sb.Append(", \"level\": ").Append(I(u.GetLevel())).Append(" }");
-        }
-        sb.Append(" ]");
+        w.WriteStartObject("log");
+        w.WriteNumber("info", Debug.infoCount);
+        w.WriteNumber("breaks", Log.breakCount);
+        w.WriteNumber("exceptions", Debug.exceptionCount);
+        WriteSaveCounts(w);
+        w.WriteEndObject();
     }
 
-    private static void AppendAnalytics(StringBuilder sb)
+    private static void WriteAnalytics(Utf8JsonWriter w)
     {
-        sb.Append(",\n  \"analytics\": [");
+        w.WriteStartArray("analytics");
         var events = PublisherSdk.events;
-        for (int i = 0; i < events.Count; i++)
-            sb.Append(i == 0 ? " " : ",\n    ").Append(events[i].ToJson());
-        sb.Append(" ]");
+        for (int i = 0; i < events.Count; i++) events[i].WriteTo(w);
+        w.WriteEndArray();
     }
 
-    private static void AppendMilestones(StringBuilder sb)
+    /// <summary>A number property; a value that is not finite is written as null, as JSON has no NaN.</summary>
+    internal static void Number(Utf8JsonWriter w, string name, float value)
     {
-        sb.Append(",\n  \"milestones\": [");
-        var list = Milestones.entries;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var m = list[i];
-            sb.Append(i == 0 ? " " : ", ")
-              .Append("{ \"name\": ").Append(Json.Quote(m.name))
-              .Append(", \"tile\": ").Append(I(m.tile))
-              .Append(", \"seconds\": ").Append(Json.Number(m.seconds)).Append(" }");
-        }
-        sb.Append(" ]");
+        if (float.IsFinite(value)) w.WriteNumber(name, value);
+        else w.WriteNull(name);
+    }
+
+    internal static void Vector(Utf8JsonWriter w, string name, Vector3 v)
+    {
+        w.WriteStartArray(name);
+        w.WriteNumberValue(float.IsFinite(v.X) ? v.X : 0f);
+        w.WriteNumberValue(float.IsFinite(v.Y) ? v.Y : 0f);
+        w.WriteNumberValue(float.IsFinite(v.Z) ? v.Z : 0f);
+        w.WriteEndArray();
     }
 
     // The save file is reported once it exists.
@@ -104,6 +101,4 @@ public static partial class GameHost
         var p = DataManager.FileName;
         return File.Exists(p) ? p : null;
     }
-
-    private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

@@ -15,12 +15,28 @@ public static partial class Milestones
         public readonly int tile;
         /// <summary>Game seconds since start.</summary>
         public readonly float seconds;
+        /// <summary>Id of the unit that made a sale; null for other entries.</summary>
+        public readonly int? unit;
+        /// <summary>What a purchase bought: shop, worker, workerUpgrade, playerUpgrade, egg, petSlot, monument, tile.</summary>
+        public readonly string? what;
+        /// <summary>Name of the boost taken.</summary>
+        public readonly string? boost;
+        /// <summary>The tile's layer count when it fell asleep or woke.</summary>
+        public readonly int? layers;
+        /// <summary>Name of the onboarding step.</summary>
+        public readonly string? step;
 
-        public Entry(string name, int tile, float seconds)
+        public Entry(string name, int tile, float seconds, int? unit = null, string? what = null, string? boost = null,
+            int? layers = null, string? step = null)
         {
             this.name = name;
             this.tile = tile;
             this.seconds = seconds;
+            this.unit = unit;
+            this.what = what;
+            this.boost = boost;
+            this.layers = layers;
+            this.step = step;
         }
     }
 
@@ -34,8 +50,13 @@ public static partial class Milestones
 
     public static void Add(string name, int tile) => entries.Add(new Entry(name, tile, Time.time));
 
+    /// <summary>Records an entry with its optional fields (each written to the summary only when set).</summary>
+    public static void Add(string name, int tile, int? unit = null, string? what = null, string? boost = null,
+        int? layers = null, string? step = null) =>
+        entries.Add(new Entry(name, tile, Time.time, unit, what, boost, layers, step));
+
     /// <summary>A unit sold balls: the run's first sale, or a later one.</summary>
-    public static void Sold(UnitController unit) => Add(Count(FirstSale) == 0 ? FirstSale : Sale, TileOf(unit));
+    public static void Sold(UnitController unit) => Add(Count(FirstSale) == 0 ? FirstSale : Sale, TileOf(unit), unit: unit.id);
 
     /// <summary>A layer of <paramref name="tile"/> was dug out; kept for depth 1 and every 10th.</summary>
     public static void LayerDug(MapTile tile)

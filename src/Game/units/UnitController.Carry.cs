@@ -369,6 +369,6 @@ public partial class UnitController
         SaleFinished();
         if (this is not PlayerController || !ad) return;
         if (rateApp) World.level?.RateApp();
-        else RewardedAds.Interstitial(rvLocation, null);
+        else RewardedAds.Interstitial(null, rvLocation);
     }
 }

@@ -29,6 +29,60 @@ public class DumpTests
         Assert.False(root.TryGetProperty("nuggetsInMonuments", out _));
     }
 
+    // The fields every summary of a started game has; later systems only add to these sets.
+    private static readonly string[] topFields = { "seconds", "frames", "seed", "coins", "gems", "tiles", "units", "nuggets", "analytics", "log", "milestones", "ads", "saveFile", "boosts", "adverts" };
+    private static readonly string[] tileFields = { "name", "id", "sequence", "cost", "payed", "layerCount", "depth", "sleeping", "workers" };
+    private static readonly string[] playerFields = { "id", "kind", "player", "tileId", "position", "collected", "maxNuggets", "level", "levelProgress", "status", "upgrades" };
+    private static readonly string[] nuggetFields = { "total", "loose", "carried", "inBlocks", "inMonuments" };
+
+    [Fact]
+    public void TheSummaryReadsBackWithEveryFieldAndTheNuggetsAddUp()
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "never" });
+        w.StepSeconds(31f);
+        Milestones.Add(Milestones.Sale, 0, unit: 1);
+        Milestones.Add("purchase", 1, what: "tile");
+        Milestones.Add("tileSlept", 1, layers: 7);
+
+        using var doc = JsonDocument.Parse(GameHost.DumpJson(31f, 1860, 1));
+        var root = doc.RootElement;
+        AssertFields(root, topFields);
+        AssertFields(root.GetProperty("tiles")[0], tileFields);
+        var player = root.GetProperty("units")[0];
+        AssertFields(player, playerFields);
+        Assert.Equal("player", player.GetProperty("kind").GetString());
+        Assert.Equal(-1, player.GetProperty("tileId").GetInt32());
+        Assert.Equal(3, player.GetProperty("position").GetArrayLength());
+        AssertFields(player.GetProperty("upgrades"), new[] { "speed", "pickup", "luck", "shovel" });
+        Assert.Equal("never", root.GetProperty("ads").GetString());
+        AssertFields(root.GetProperty("boosts"), new[] { "active", "taken" });
+
+        var nuggets = root.GetProperty("nuggets");
+        AssertFields(nuggets, nuggetFields);
+        int parts = nuggets.GetProperty("loose").GetInt32() + nuggets.GetProperty("carried").GetInt32()
+            + nuggets.GetProperty("inBlocks").GetInt32() + nuggets.GetProperty("inMonuments").GetInt32();
+        Assert.Equal(nuggets.GetProperty("total").GetInt32(), parts);
+        Assert.True(nuggets.GetProperty("inBlocks").GetInt32() > 0, "the first layer's blocks hold nuggets");
+
+        // Optional milestone fields appear exactly where they were set.
+        var m = root.GetProperty("milestones");
+        int n = m.GetArrayLength();
+        AssertFields(m[n - 3], new[] { "name", "tile", "seconds", "unit" });
+        AssertFields(m[n - 2], new[] { "name", "tile", "seconds", "what" });
+        Assert.Equal("tile", m[n - 2].GetProperty("what").GetString());
+        AssertFields(m[n - 1], new[] { "name", "tile", "seconds", "layers" });
+    }
+
+    private static void AssertFields(JsonElement e, string[] expected)
+    {
+        var names = new List<string>();
+        foreach (var p in e.EnumerateObject()) names.Add(p.Name);
+        names.Sort(StringComparer.Ordinal);
+        var want = new List<string>(expected);
+        want.Sort(StringComparer.Ordinal);
+        Assert.Equal(want, names);
+    }
+
     [Fact]
     public void BeforeTheStartTheSummaryHasNoWorldFields()
     {
