@@ -26,8 +26,10 @@ public sealed class WindowLoop : IDisposable
     private readonly RaylibAudioDevice? audio;
     private readonly TextRenderer worldText;
     private readonly SceneRenderer renderer;
+    private readonly EdgeFilter edges = new();
     private bool focused = true;
     private bool minimised;
+    private ShotSeries? shots;
 
     private WindowLoop()
     {
@@ -64,8 +66,9 @@ public sealed class WindowLoop : IDisposable
         return new WindowLoop();
     }
 
-    public void Run(Scene scene, RunClock clock)
+    public void Run(Scene scene, RunClock clock, ShotSeries? series = null)
     {
+        shots = series;
         scene.inputHook = input.Poll;
         // A window's frames are paced by the machine's clock; real-time waits follow it.
         Time.useMachineClock = true;
@@ -89,13 +92,16 @@ public sealed class WindowLoop : IDisposable
         Raylib.BeginDrawing();
         DrawView();
         if (input.screenshotRequested) Screenshot.Save(Screenshot.NewName(DataFolder.path));
+        shots?.Take(clock.seconds);
         Raylib.EndDrawing();
     }
 
     private void DrawView()
     {
-        // The world first (it draws the sky itself), then the interface on top.
+        // The world first (it draws the sky itself) through the edge filter, then the interface on top.
+        edges.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         renderer.Render(Scene.Active);
+        edges.End();
         UILayout.Run();
         drawer.Draw();
     }
@@ -154,6 +160,7 @@ public sealed class WindowLoop : IDisposable
         audio?.Dispose();
         drawer.Dispose();
         text.Dispose();
+        edges.Dispose();
         renderer.Dispose();
         worldText.Dispose();
         if (TextRenderer.main == worldText) TextRenderer.main = null;

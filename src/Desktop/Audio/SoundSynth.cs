@@ -17,6 +17,7 @@ public static class SoundSynth
         SoundNames.Sell => Chime(),
         SoundNames.LevelUp => Arpeggio(new[] { 523.25f, 659.25f, 783.99f, 1046.5f }, 0.085f, 0.3f),
         SoundNames.Purchase => Arpeggio(new[] { 392f, 523.25f, 659.25f, 783.99f, 1046.5f }, 0.07f, 0.45f),
+        SoundNames.Click => Blip(1400f, 900f, 0.035f, 0.22f),
         SoundNames.Music => Music(),
         _ => Blip(660f, 760f, 0.07f, 0.25f),
     };

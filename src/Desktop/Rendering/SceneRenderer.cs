@@ -17,7 +17,7 @@ namespace Delve.Desktop.Rendering;
 public sealed partial class SceneRenderer : IDisposable
 {
     /// <summary>The window flags the renderer expects (set before InitWindow).</summary>
-    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow;
 
     public readonly GpuMeshCache meshes = new();
     public readonly TextureCache textures;

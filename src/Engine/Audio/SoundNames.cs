@@ -12,8 +12,10 @@ public static class SoundNames
     public const string Sell = "sell";
     public const string LevelUp = "levelUp";
     public const string Purchase = "purchase";
+    /// <summary>A soft tick for a pressed button.</summary>
+    public const string Click = "click";
     /// <summary>The light looping tune; play it on a looping source.</summary>
     public const string Music = "music";
 
-    public static readonly string[] All = { Dig, Pickup, Sell, LevelUp, Purchase, Music };
+    public static readonly string[] All = { Dig, Pickup, Sell, LevelUp, Purchase, Click, Music };
 }

@@ -25,7 +25,10 @@ public static class CommandLine
         "  --ads ready|never|off  advert readiness (default ready)\n" +
         "  --demo               the demo player steers the pad\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
-        "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n";
+        "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
+        "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n" +
+        "  --shots DIR          save a PNG into DIR every --shot-every seconds of game time (window only)\n" +
+        "  --shot-every S       game seconds between those pictures (default 60)\n";
 
     /// <summary>
     /// The front end's first step: null to go on with <paramref name="options"/>; otherwise the exit
@@ -76,7 +79,10 @@ public static class CommandLine
                 case "--screenshot":
                 case "--ads":
                 case "--mine-depth":
+                case "--monument-fill":
                 case "--ui-fixture":
+                case "--shots":
+                case "--shot-every":
                     string? value = inline;
                     if (value == null)
                     {
@@ -108,12 +114,17 @@ public static class CommandLine
             case "--dump":
             case "--screenshot":
             case "--ui-fixture":
+            case "--shots":
                 if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal)) break;
                 if (flag == "--data-dir") o.dataDir = value;
                 else if (flag == "--dump") o.dump = value;
                 else if (flag == "--screenshot") o.screenshot = value;
+                else if (flag == "--shots") o.shots = value;
                 else o.uiFixture = value;
                 return true;
+            case "--shot-every":
+                if (float.TryParse(value, NumberStyles.Float, inv, out float every) && float.IsFinite(every) && every > 0) { o.shotEvery = every; return true; }
+                break;
             case "--seed":
                 if (int.TryParse(value, NumberStyles.AllowLeadingSign, inv, out int seed)) { o.seed = seed; return true; }
                 break;
@@ -139,6 +150,9 @@ public static class CommandLine
                 break;
             case "--mine-depth":
                 if (int.TryParse(value, NumberStyles.None, inv, out int d) && d <= 100_000) { o.mineDepth = d; return true; }
+                break;
+            case "--monument-fill":
+                if (float.TryParse(value, NumberStyles.Float, inv, out float m) && m > 0 && m <= 1) { o.monumentFill = m; return true; }
                 break;
         }
         error = "bad value '" + value + "' for " + flag;

@@ -9,17 +9,20 @@ public static partial class Economy
         name = "EggBoostModel",
         egg = new[]
         {
-            new EggSO { name = "MeadowEgg", boostBase = 1f },
-            new EggSO { name = "DesertEgg", boostBase = 1.05f },
-            new EggSO { name = "GlacierEgg", boostBase = 1.1f },
+            PetTemplates.Egg("MeadowEgg", 1f, PetTemplates.Meadow, new Color(0.98f, 0.95f, 0.86f), new Color(0.45f, 0.78f, 0.35f)),
+            PetTemplates.Egg("DesertEgg", 1.05f, PetTemplates.Desert, new Color(0.96f, 0.8f, 0.55f), new Color(0.85f, 0.4f, 0.2f)),
+            PetTemplates.Egg("GlacierEgg", 1.1f, PetTemplates.Glacier, new Color(0.85f, 0.93f, 1f), new Color(0.35f, 0.6f, 0.95f)),
         },
     };
 
+    // Only characters the interface font carries (assets/fonts/codepoints.txt); a test checks them.
+    /// <summary>One set of four workers per palette, in the palettes' order; the four sets share no name.</summary>
     public static NameSetSO[] NameSets() => new[]
     {
-        Names("Meadow", ("阿土", "勤快的新手矿工"), ("小石", "挖得又快又稳"), ("铁锹", "从不偷懒")),
-        Names("Desert", ("沙沙", "不怕热的老手"), ("驼铃", "背得动很多矿石"), ("烈日", "越挖越起劲")),
-        Names("Glacier", ("冰镐", "寒冷中也很专注"), ("雪球", "圆滚滚的好帮手"), ("极光", "眼尖手快")),
+        Names("Meadow", ("小石", "手快眼明的新手"), ("大力", "能拿很多矿石"), ("老王", "每天都在工作"), ("林林", "走得又快又远")),
+        Names("Desert", ("金花", "找到金子就笑"), ("大山", "力气最大"), ("马力", "走得比马还快"), ("黄金", "看到金币就开心")),
+        Names("Glacier", ("青青", "看得最清"), ("白水", "学得很快"), ("海风", "来得最早"), ("高高", "个子最高")),
+        Names("Dusk", ("红日", "钻得最深"), ("月光", "带队干活"), ("小红", "一身是力气"), ("老李", "力气很大")),
     };
 
     private static NameSetSO Names(string name, params (string name, string description)[] entries)

@@ -66,14 +66,15 @@ public static partial class HudTemplate
 
     private static RectTransform SettingsButton(MainUI ui, Transform parent)
     {
-        var rt = RoundButton("SettingsContainer", parent, new Vector2(-28, -112), "cog", ui.Settings);
+        // The hub opens the settings for this id; the button itself has nothing to do.
+        var rt = RoundButton("SettingsContainer", parent, new Vector2(-28, -112), "cog", Core.settingsButton, null);
         ui.settingsContainer = rt.gameObject;
         return rt;
     }
 
     private static RectTransform PetButton(MainUI ui, Transform parent)
     {
-        var rt = RoundButton("PetButton", parent, new Vector2(-28, -112 - ButtonSize - 18), "paw", ui.SelectPets);
+        var rt = RoundButton("PetButton", parent, new Vector2(-28, -112 - ButtonSize - 18), "paw", "pets", ui.SelectPets);
         ui.petButton = rt.gameObject;
         var finger = HudStyle.Rect("PetFinger", rt.transform, new Vector2(0, 0), new Vector2(0.5f, 0.5f), new Vector2(-10, -10), new Vector2(70, 70));
         HudStyle.Image(finger, HudStyle.Circle, new Color(1f, 1f, 1f, 0.85f));
@@ -85,16 +86,17 @@ public static partial class HudTemplate
     }
 
     /// <summary>A light rounded button in the top-right column with a procedural icon.</summary>
-    private static RectTransform RoundButton(string name, Transform parent, Vector2 pos, string icon, Action click)
+    private static RectTransform RoundButton(string name, Transform parent, Vector2 pos, string icon, string id, Action? click)
     {
         var rt = HudStyle.Rect(name, parent, TopRight, TopRight, pos, new Vector2(ButtonSize, ButtonSize));
         var panel = HudStyle.RoundedPanel(rt.transform, HudStyle.PanelLight);
         panel.raycastTarget = true;
         var iconRt = HudStyle.Fill("Icon", rt.transform, 20f);
         HudStyle.Image(iconRt, Sprite.Named(icon), Color.white).preserveAspect = true;
+        ButtonCore.AddTo(rt.gameObject, id);
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = panel;
-        button.onClick.AddListener(click);
+        if (click != null) button.onClick.AddListener(click);
         return rt;
     }
 
@@ -121,11 +123,19 @@ public static partial class HudTemplate
         timer.type = Image.Type.Filled;
         timer.fillMethod = Image.FillMethod.Radial360;
         timer.fillAmount = 0f;
-        HudStyle.Image(HudStyle.Fill("Video", rt.transform, 30f), Sprite.Named("video"), Color.white).preserveAspect = true;
+        var video = HudStyle.Image(HudStyle.Fill("Video", rt.transform, 30f), Sprite.Named("video"), Color.white);
+        video.preserveAspect = true;
         var label = HudStyle.Rect("Caption", rt.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(ButtonSize + 30, 44));
         HudStyle.Label(label, caption, 32f, Color.white, TextAnchor.MiddleCenter, 3f);
-        rt.gameObject.AddComponent<Button>().targetGraphic = back;
+        ButtonCore.AddTo(rt.gameObject, name);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = back;
         var icon = rt.gameObject.AddComponent<TimerIcon>();
+        icon.button = button;
+        icon.background = back;
+        icon.timer = timer;
+        icon.RVIcon = video.gameObject;
+        TuneBoost(icon, name);
         rt.gameObject.SetActive(false);
         return icon;
     }

@@ -17,7 +17,10 @@ public static partial class PlayerTemplate
     /// The figure, facing local +z: stubby legs and arms on joints the pose turns, a small body, a big
     /// head under a yellow hard hat, the basket on the back (−z) and the shovel in the right hand.
     /// </summary>
-    private static void BuildFigure(PlayerController player, Transform root)
+    private static void BuildFigure(PlayerController player, Transform root) => BuildFigure(player, root, Overalls, Shirt, HatYellow);
+
+    /// <summary>The same figure for any unit, in its own overalls, shirt and hat colours; returns the model.</summary>
+    internal static Transform BuildFigure(UnitController player, Transform root, Color overalls, Color shirt, Color hatColor)
     {
         var model = Child("Model", root, Vector3.Zero);
         model.localScale = new Vector3(FigureScale, FigureScale, FigureScale);
@@ -26,9 +29,9 @@ public static partial class PlayerTemplate
 
         var torso = Child("Torso", model, new Vector3(0, 0.2f, 0));
         pose.torso = torso;
-        Part("Belly", torso, new Vector3(0, 0.13f, 0), Fragmentation.EdgedBox(new Vector3(0.3f, 0.26f, 0.22f), 0.03f, 0.8f, "Torso"), Overalls);
-        Part("Chest", torso, new Vector3(0, 0.245f, 0.005f), Fragmentation.EdgedBox(new Vector3(0.31f, 0.06f, 0.215f), 0.02f, 0.85f, "Collar"), Shirt);
-        Part("Strap", torso, new Vector3(0, 0.2f, 0.112f), Fragmentation.EdgedBox(new Vector3(0.16f, 0.12f, 0.01f), 0.01f, 0.85f, "Bib"), Overalls);
+        Part("Belly", torso, new Vector3(0, 0.13f, 0), Fragmentation.EdgedBox(new Vector3(0.3f, 0.26f, 0.22f), 0.03f, 0.8f, "Torso"), overalls);
+        Part("Chest", torso, new Vector3(0, 0.245f, 0.005f), Fragmentation.EdgedBox(new Vector3(0.31f, 0.06f, 0.215f), 0.02f, 0.85f, "Collar"), shirt);
+        Part("Strap", torso, new Vector3(0, 0.2f, 0.112f), Fragmentation.EdgedBox(new Vector3(0.16f, 0.12f, 0.01f), 0.01f, 0.85f, "Bib"), overalls);
 
         var head = Child("Head", torso, new Vector3(0, 0.44f, 0.01f));
         pose.head = head;
@@ -36,15 +39,15 @@ public static partial class PlayerTemplate
         Part("EyeL", head, new Vector3(-0.06f, 0.01f, 0.158f), Sphere(0.024f, 3, 6, "Eye"), Eye);
         Part("EyeR", head, new Vector3(0.06f, 0.01f, 0.158f), Sphere(0.024f, 3, 6, "Eye"), Eye);
         Part("Nose", head, new Vector3(0, -0.03f, 0.175f), Sphere(0.03f, 3, 6, "Nose"), new Color(1f, 0.66f, 0.52f));
-        var hat = Part("Hat", head, new Vector3(0, 0.06f, 0), Sphere(0.19f, 6, 10, "HatDome"), HatYellow);
+        var hat = Part("Hat", head, new Vector3(0, 0.06f, 0), Sphere(0.19f, 6, 10, "HatDome"), hatColor);
         hat.localScale = new Vector3(1f, 0.78f, 1f);
-        Part("Brim", head, new Vector3(0, 0.045f, 0.03f), Cylinder(0.225f, -0.016f, 0.016f, 12, "HatBrim"), HatYellow);
+        Part("Brim", head, new Vector3(0, 0.045f, 0.03f), Cylinder(0.225f, -0.016f, 0.016f, 12, "HatBrim"), hatColor);
         Part("Lamp", head, new Vector3(0, 0.15f, 0.165f), Cylinder(0.04f, -0.02f, 0.02f, 8, "Lamp"), new Color(1f, 1f, 0.85f)).localEulerAngles = new Vector3(90, 0, 0);
 
-        pose.armL = Limb("ArmL", torso, new Vector3(-0.19f, 0.22f, 0), new Vector3(0.08f, 0.2f, 0.09f), Shirt, Skin);
-        pose.armR = Limb("ArmR", torso, new Vector3(0.19f, 0.22f, 0), new Vector3(0.08f, 0.2f, 0.09f), Shirt, Skin);
-        pose.legL = Limb("LegL", model, new Vector3(-0.085f, 0.2f, 0), new Vector3(0.11f, 0.2f, 0.13f), Overalls, Boots);
-        pose.legR = Limb("LegR", model, new Vector3(0.085f, 0.2f, 0), new Vector3(0.11f, 0.2f, 0.13f), Overalls, Boots);
+        pose.armL = Limb("ArmL", torso, new Vector3(-0.19f, 0.22f, 0), new Vector3(0.08f, 0.2f, 0.09f), shirt, Skin);
+        pose.armR = Limb("ArmR", torso, new Vector3(0.19f, 0.22f, 0), new Vector3(0.08f, 0.2f, 0.09f), shirt, Skin);
+        pose.legL = Limb("LegL", model, new Vector3(-0.085f, 0.2f, 0), new Vector3(0.11f, 0.2f, 0.13f), overalls, Boots);
+        pose.legR = Limb("LegR", model, new Vector3(0.085f, 0.2f, 0), new Vector3(0.11f, 0.2f, 0.13f), overalls, Boots);
 
         // The shovel hangs from the right hand, blade down and forward.
         var shovel = Child("Shovel", pose.armR, new Vector3(0, -0.2f, 0.02f));
@@ -61,6 +64,7 @@ public static partial class PlayerTemplate
         // The balls keep their own size in the enlarged figure.
         player.collector = Child("Collector", basket, new Vector3(0, -0.08f, 0.05f));
         player.collector.localScale = new Vector3(1 / FigureScale, 1 / FigureScale, 1 / FigureScale);
+        return model;
     }
 
     /// <summary>A limb on a joint at <paramref name="joint"/>: the sleeve hangs down from it and ends in a hand or boot.</summary>

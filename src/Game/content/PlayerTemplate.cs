@@ -13,6 +13,21 @@ public static partial class PlayerTemplate
     /// <summary>Camera offsets from the pivot (right, up, forward): high over the surface, lower and closer looking into the pit.</summary>
     public static readonly Vector3 FollowOffsetSurface = new(0f, 10.8f, -7.0f);
     public static readonly Vector3 FollowOffsetPit = new(0f, 7.7f, -5.3f);
+    /// <summary>
+    /// Where the camera looks, ahead of the digger. Looking at the digger itself put it mid-screen and
+    /// left the lower half for the ground nearer the camera: the pit's dark cut face took a fifth of a
+    /// portrait screen. Aiming 1.6 m ahead in the pit moves the digger to about 60 % down the screen, brings the
+    /// pit's near edge to the bottom tenth (a fifth with the digger at the near row) and shows more of the far wall with its ladder; on the
+    /// surface the aim shows the ground ahead (shops, spots) instead of the island's near cut face.
+    /// </summary>
+    public static readonly Vector3 FollowAimSurface = new(0f, 0f, 1.5f), FollowAimPit = new(0f, 0f, 1.6f);
+    /// <summary>
+    /// A landscape window sees almost twice as wide at the same height of view: the rig comes this
+    /// much closer so the island fills the width instead of a band of sea and dark ground.
+    /// </summary>
+    public const float LandscapeCloseness = 0.65f;
+    /// <summary>Most of the digger's distance from the row's centre line is not followed across the row (see <see cref="PlayerController.rowCentering"/>).</summary>
+    public const float RowCentering = 0.6f;
 
     /// <summary>The wall test's sphere: just above the feet and a little ahead, so the ground itself never blocks.</summary>
     public static readonly Vector3 DetectorPosition = new(0f, 0.1f, 0.26f);
@@ -51,6 +66,10 @@ public static partial class PlayerTemplate
         player.detectorRadius = DetectorRadius;
         player.followOffsetSurface = FollowOffsetSurface;
         player.followOffsetPit = FollowOffsetPit;
+        player.followAimSurface = FollowAimSurface;
+        player.followAimPit = FollowAimPit;
+        player.landscapeCloseness = LandscapeCloseness;
+        player.rowCentering = RowCentering;
         player.shovelLevels = ShovelColors();
         player.layerControl = LayerKinds.Create();
         player.upgradePriceModel = new PriceModelSO { name = "PlayerUpgrades", basePrice = 10, increment = 0.35f };
@@ -63,9 +82,10 @@ public static partial class PlayerTemplate
 
         BuildFigure(player, go.transform);
 
-        HudPlayerCanvas.AttachTo(player);
+        HudPlayerCanvas.AttachTo(player, PopupTemplates.LevelUp());
         player.nuggetCollector = NuggetCollector.AddTo(player, new Vector3(0, 0.3f, 0));
         player.magnet = BuildMagnet(player, go.transform);
+        player.magnetPopup = MagnetPopupTemplate.Create();
         player.particles = AddParticles(go.transform, "LevelUpParticles", new Color(1f, 0.86f, 0.2f));
         player.upgradeParticles = AddParticles(go.transform, "UpgradeParticles", new Color(0.35f, 0.9f, 1f));
         player.trail = Child("Trail", go.transform, new Vector3(0, 0.05f, 0)).gameObject.AddComponent<TrailRenderer>();

@@ -9,7 +9,7 @@ public static partial class TileTemplate
         BuySpotMonument = "BuySpot_Monument", Ladder = "Ladder", LadderBottom = "LadderBottom", LadderTop = "LadderTop",
         Elevator = "Elevator", Portal = "Portal", ScooterSpot = "ScooterSpot", SneakyVendor = "SneakyVendor",
         TravelingMerchant = "TravelingMerchant", UpgradeHoleShop = "UpgradeHoleShop", Vendor = "Vendor",
-        WaySell = "Way_Sell", WayMonument = "Way_Monument", Entrance = "EntranceTrigger",
+        WaySell = "Way_Sell", WayMonument = "Way_Monument", Entrance = "EntranceTrigger", EntranceNext = "EntranceTrigger_Next",
         TeleportShopsNext = "TeleportShops_Next", TeleportShopsPrevious = "TeleportShops_Previous", Bridge = "Bridge",
         Nuggets = "Nuggets", RunTime = "RunTime", DetailsNew = "DetailsNew", InfoBoard = "InfoBoard",
         UnlockBoard = "UnlockBoard", DropBoard = "DropBoard";
@@ -36,9 +36,13 @@ public static partial class TileTemplate
         tile.shopEgg1 = Child(EggSpot1, pets, new Vector3(-0.45f, 0.8f, -0.6f));
         tile.shopEgg2 = Child(EggSpot2, pets, new Vector3(0.45f, 0.8f, -0.6f));
         tile.petShop = Purchasables<ShopTilePets>(tile, pets, Child(BuySpotPetShop, content, new Vector3(1.6f, 0, row)));
+        // The monument's spot sits a little further back than the others: it stands right behind the
+        // ladder, whose top a digger going down approaches from behind.
+        float monumentRow = row + 0.4f;
         var monument = Child(Monument, content, new Vector3(-1f, 0, back));
-        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, row)));
-        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, row));
+        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, monumentRow)));
+        MonumentTemplate.Dress(tile.monument, tile);
+        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, monumentRow));
         PurchaseSpot.BuildDropZone(tile.monument, tile.monument.dropZone);
         tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, back)).gameObject;
         tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(right, 2.0f, far + 0.6f)).gameObject;
@@ -65,9 +69,10 @@ public static partial class TileTemplate
         PortalTemplate.Dress(tile.portal, tile);
         portal.gameObject.SetActive(false);
 
-        tile.scooter = Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)).gameObject.AddComponent<ScooterContainer>();
+        tile.scooter = ScooterTemplate.Build(Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)));
         tile.sneakyVendorContainer = Child(SneakyVendor, content, new Vector3(left, 0, 3.4f));
-        tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, far + 0.4f));
+        // The merchant stands on the near side of the right strip, clear of the next tile's buy spot in the far corner.
+        tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, -2.0f));
         tile.UpgradeHoleShopContainer = Child(UpgradeHoleShop, content, new Vector3(right, 0, 0.5f));
 
         tile.nuggetContainer = Child(Nuggets, content, new Vector3(0, -MapTile.layerDistance, 0));
@@ -75,19 +80,14 @@ public static partial class TileTemplate
         tile.detailsNew = Child(DetailsNew, content, Vector3.Zero).gameObject;
         tile.detailsNew.SetActive(false);
 
-        tile.aiWays = new[]
-        {
-            BuildWay(WaySell, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(left, 0, s + 0.6f), new Vector3(left, 0, -0.6f)),
-            BuildWay(WayMonument, content, new Vector3(-1.4f, 0, s + 0.6f), new Vector3(-1f, 0, row)),
-        };
-        tile.accessPoints = new[] { tile.aiWays[0].wayPoints[0], tile.aiWays[1].wayPoints[0] };
-
-        var entrance = Child(Entrance, content, new Vector3(profile.leftBorder + 0.5f, 1f, far));
-        var trigger = entrance.gameObject.AddComponent<BoxCollider>();
-        trigger.isTrigger = true;
-        trigger.size = new Vector3(1f, 2f, profile.frontBorder - s);
-        AddZone(TeleportShopsNext, content, new Vector3(profile.rightBorder - 0.4f, 1f, far));
-        AddZone(TeleportShopsPrevious, content, new Vector3(profile.leftBorder + 0.4f, 1f, -1.5f));
+        // One entrance on each bridge end, just off the island, so only a crossing passes through it.
+        AddEntrance(tile, Entrance, content, new Vector3(profile.leftBorder - EntranceInset, 1f, BridgeZ), 0f);
+        AddEntrance(tile, EntranceNext, content, new Vector3(profile.rightBorder + EntranceInset, 1f, BridgeZ), 180f);
+        // Both zones lie across the bridge just off the island, before its entrance trigger and clear
+        // of the buy spot at the island's edge; both face along the row (+X), so leaving one walking
+        // right asks for the next tile and walking left for the previous one.
+        AddZone(TeleportShopsNext, content, new Vector3(profile.rightBorder + TeleportZoneInset, 1f, BridgeZ));
+        AddZone(TeleportShopsPrevious, content, new Vector3(profile.leftBorder - TeleportZoneInset, 1f, BridgeZ));
     }
 
     /// <summary>A purchasable on <paramref name="holder"/> that needs its tile paid first, bought at <paramref name="spot"/>.</summary>
@@ -100,7 +100,7 @@ public static partial class TileTemplate
         return p;
     }
 
-    private static Way BuildWay(string name, Transform content, params Vector3[] points)
+    internal static Way BuildWay(string name, Transform content, params Vector3[] points)
     {
         var t = Child(name, content, Vector3.Zero);
         var way = t.gameObject.AddComponent<Way>();
@@ -114,11 +114,32 @@ public static partial class TileTemplate
         return way;
     }
 
+    /// <summary>How far off the island's edge an entrance trigger stands, along the bridge.</summary>
+    public const float EntranceInset = 0.7f;
+
+    /// <summary>An <see cref="AwakeTrigger"/> across the bridge at <paramref name="pos"/>, turned by <paramref name="yaw"/> so its forward (+X unturned) points into the tile.</summary>
+    private static void AddEntrance(MapTile tile, string name, Transform content, Vector3 pos, float yaw)
+    {
+        var t = Child(name, content, pos);
+        t.localRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 180f * (90f + yaw), 0, 0);
+        var box = t.gameObject.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        // Local Z (its forward) runs along the bridge; X across it, wider than the walkway.
+        box.size = new Vector3(BridgeWidth + 1f, 2f, 1f);
+        t.gameObject.AddComponent<AwakeTrigger>().tile = tile;
+    }
+
+    /// <summary>How far off the island's edge a shop teleport zone stands, along the bridge (short of the entrance).</summary>
+    public const float TeleportZoneInset = 0.3f;
+
     private static void AddZone(string name, Transform content, Vector3 pos)
     {
         var zone = Child(name, content, pos);
+        zone.localRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0, 0);
         var box = zone.gameObject.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(0.8f, 2f, 1.6f);
+        // Local Z (its forward, +X of the tile) runs along the bridge; X across it, wider than the walkway.
+        box.size = new Vector3(BridgeWidth + 1f, 2f, 0.4f);
+        zone.gameObject.AddComponent<TeleportShopsTrigger>();
     }
 }

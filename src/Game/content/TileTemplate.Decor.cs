@@ -73,9 +73,12 @@ public static partial class TileTemplate
     }
 
     /// <summary>The plank bridge from the previous tile, hidden until this tile is bought.</summary>
+    /// <summary>The bridge's walkway: its middle across the row (local Z) and its width, metres.</summary>
+    public const float BridgeZ = 4.3f, BridgeWidth = 1.6f;
+
     private static void BuildBridge(MapTile tile, Transform root, MineshaftSO profile)
     {
-        const float width = 1.6f, z = 4.3f, plank = 0.5f;
+        const float width = BridgeWidth, z = BridgeZ, plank = 0.5f;
         float x1 = profile.leftBorder, x0 = profile.rightBorder - TileSpan;
         var bridgeT = Child(Bridge, root, Vector3.Zero);
         var bridge = bridgeT.gameObject.AddComponent<Bridge>();

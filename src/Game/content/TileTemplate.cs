@@ -36,6 +36,7 @@ public static partial class TileTemplate
         BuildLayers(tile, content, profile);
         BuildSign(tile, content);
         BuildAnchors(tile, content, profile);
+        BuildWorkers(tile, content, profile);
         BuildTrees(tile, content);
         BuildPathMarks(tile, content, profile);
         BuildRocks(content);

@@ -23,16 +23,29 @@ public partial class DemoPlayer
             Enter(DemoState.Dig);
             return;
         }
+        if (FetchScooter()) return;
+        if (SellToSneakyVendor()) return;
+        if (DecideMonument(tile)) return;
         if (player.collected > 0)
         {
             Enter(DemoState.WalkToStall);
             return;
         }
         nextTile = TileToBuy(tile);
+        if (HireWanted(tile))
+        {
+            Enter(DemoState.WalkToShop);
+            return;
+        }
         if (nextTile != null && level.earnedCoins >= nextTile.debt)
         {
             Log.Info("Demo: buying " + nextTile.name + " for " + nextTile.debt + " coins");
             Enter(DemoState.WalkToBuySpot);
+            return;
+        }
+        if (UpgradeWanted(tile))
+        {
+            Enter(DemoState.WalkToShop);
             return;
         }
         if (BoughtNext(tile) != null)
@@ -106,7 +119,8 @@ public partial class DemoPlayer
         if (tile.isNew) return tile.pitPosition + new Vector3(-(half + DemoRoute.pitMargin + 0.2f), 0, 0);
         var top = tile.ladder != null ? tile.ladder.topDetector : null;
         var at = top != null ? top.position : tile.pitPosition + new Vector3(-1.4f, 0, half + 0.6f);
-        return new Vector3(at.X, 0, at.Z + 0.7f);
+        // Close enough behind the top that the digger stays off the spots in the row beyond it.
+        return new Vector3(at.X, 0, at.Z + 0.4f);
     }
 
     private Vector3 StallPoint()
@@ -150,6 +164,7 @@ public partial class DemoPlayer
             AvoidSpot(t.unitShop != null ? t.unitShop.purchaseable : null, goal);
             AvoidSpot(t.petShop != null ? t.petShop.purchaseable : null, goal);
             AvoidSpot(t.monument != null ? t.monument.purchaseable : null, goal);
+            AvoidShopZone(t, goal);
             var drop = t.monument != null ? t.monument.dropZone : null;
             if (drop != null && drop.gameObject.activeInHierarchy && !Near(drop.position, goal)) route.Avoid(drop.position, spotClearance);
         }

@@ -79,7 +79,8 @@ public partial class DemoPlayer
         {
             var g = list[i];
             if (!g.raycastTarget || g.destroyed || !g.isActiveAndEnabled) continue;
-            var button = g.GetComponent<Button>();
+            // A button's face may be a child picture of the object that carries the button.
+            var button = g.GetComponent<Button>() ?? g.transform.parent?.gameObject.GetComponent<Button>();
             if (button == null || !button.interactable) continue;
             var c = (g.corner0 + g.corner1 + g.corner2 + g.corner3) * 0.25f;
             // Only a button a finger can reach: nothing drawn over its middle.

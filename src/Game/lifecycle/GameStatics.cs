@@ -35,10 +35,12 @@ public static class GameStatics
         MainUI.onboarding = false;
         MainUI.bannerReservedArea = 100;
         Util.vibrationIsLocked = false;
+        Sfx.Reset();
         Log.ResetCounts();
 
         // Platform services.
         PublisherSdk.Reset();
+        RewardedAds.Reset();
         Haptics.Reset();
         Milestones.Reset();
         FramePacing.Reset();
@@ -49,5 +51,6 @@ public static class GameStatics
         // The save file.
         DataManager.ResetStatics();
         pd.saveData = new SaveData();
+        GameNotices.Reset();
     }
 }

@@ -19,6 +19,7 @@ public partial class Level
         var p = tile.position;
         if (layer.isSpecial && shinePool != null)
             shinePool.Retrieve().Play(p + new Vector3(0, BlockShineEffect.shineAltitude, 0));
+        if (layer.isSpecial) FeelSpecialBlock(p);
         if (playerTile != null && playerTile.sequence > 0) playerTile.EnableLadder();
         World.ShowDigParticles(p, layer.color);
 

@@ -17,8 +17,6 @@ public partial class MapTile
         MainUI.current?.ResetProgressBar(string.Format("洞 #{0} ", sequence + 1), icon, d, target, mapData != null ? mapData.progressBackColor : Color.gray, mapData != null ? mapData.progressFillColor : Color.white, d / (float)target);
     }
 
-    public void DoubleWorkersSpeed(bool enable) { }
-
     /// <summary>
     /// Development aid: empties layer after layer (their nuggets go with them) until the tile's
     /// displayed depth reaches <paramref name="dp"/>, with every milestone on the way.
@@ -33,12 +31,6 @@ public partial class MapTile
                 if (blocks[i].active) blocks[i].Destroy();
         }
     }
-
-    /// <summary>Development aid: fills the monument.</summary>
-    public void SetMonumentProgress(float prog) { }
-
-    /// <summary>Hole shovel upgrade: one level more for the tile (its workers follow with the worker code).</summary>
-    public void UpgradeShovelPower() => shovelLevel++;
 
     public void UpgradeBallCountLevel() => ballCountLevel++;
 

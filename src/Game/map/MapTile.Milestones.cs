@@ -39,6 +39,7 @@ public partial class MapTile
     {
         portalEnabled = true;
         portal?.Enable();
+        SendWorkersToPortal();
     }
 
     /// <summary>The milestone the tile works toward now, in layers (0 once the portal is open).</summary>

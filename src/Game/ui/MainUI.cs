@@ -25,8 +25,20 @@ public partial class MainUI : Behaviour
     /// <summary>Design pixels kept free at the top of the screen for the advert banner.</summary>
     public static int bannerReservedArea = 100;
 
-    /// <summary>min(screen width / 1080, screen height / 2400), read fresh every time.</summary>
-    public static float designerScale => MathF.Min(Screen.width / designerWidth, Screen.height / designrHeight);
+    /// <summary>
+    /// Design height a landscape window must hold: the HUD's corners and the windows centred on the
+    /// screen, not the portrait's whole column, so the interface follows the window's shorter side.
+    /// </summary>
+    public const float landscapeDesignHeight = 1350f;
+
+    /// <summary>
+    /// min(screen width / 1080, screen height / 2400) in a portrait window; in a landscape one the
+    /// height counts against <see cref="landscapeDesignHeight"/> instead, or a 1280 × 720 HUD would be
+    /// a third of its portrait size. Read fresh every time.
+    /// </summary>
+    public static float designerScale => Screen.width > Screen.height
+        ? MathF.Min(Screen.width / designerWidth, Screen.height / landscapeDesignHeight)
+        : MathF.Min(Screen.width / designerWidth, Screen.height / designrHeight);
 
     // Editor references.
     /// <summary>World-space canvas in front of the world camera in which flying items move.</summary>

@@ -10,6 +10,9 @@ public partial class CamShakeSimple : Behaviour
 
     public void StartShake()
     {
+        // A shake asked for while one runs starts it over rather than doubling the jitter.
+        CancelInvoke(nameof(CameraShake));
+        CancelInvoke(nameof(StopShaking));
         shakeAmt = 0.1f;
         InvokeRepeating(nameof(CameraShake), 0f, 0.01f);
         Invoke(nameof(StopShaking), 0.1f);

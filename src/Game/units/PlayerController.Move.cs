@@ -14,6 +14,7 @@ public partial class PlayerController
         if (hasDestination) arrowPath?.Tick(deltaTime);
 
         camFollower?.ShiftOffset(CameraOffset());
+        if (camFollower != null) camFollower.aimOffset = CameraAim();
 
         if (touch) Steer(deltaTime);
         else if (elevatorReady) RideStep(deltaTime);
@@ -27,11 +28,37 @@ public partial class PlayerController
     /// <summary>The camera offset for the unit's depth: the pit offset when frozen, else blended from the surface down to the tile's floor.</summary>
     public Vector3 CameraOffset()
     {
-        if (frozen) return followOffsetPit;
-        float depth = currentTile != null ? currentTile.depth : 0f;
-        float t = depth < 0 ? Mathf.Clamp01(trans.position.Y / depth) : 0f;
-        return followOffsetSurface + (followOffsetPit - followOffsetSurface) * t;
+        float t = DepthBlend();
+        return (followOffsetSurface + (followOffsetPit - followOffsetSurface) * t) * ViewScale() + RowPull();
     }
+
+    /// <summary>The camera's aim from the pivot, blended with depth like the offset.</summary>
+    public Vector3 CameraAim()
+    {
+        float t = DepthBlend();
+        return (followAimSurface + (followAimPit - followAimSurface) * t) * ViewScale() + RowPull();
+    }
+
+    // The islands are shallow across the row (9 m): the rig follows the digger along the row but only
+    // partly across it, so walking to the pit's or the island's near edge does not fill the screen
+    // with the cut face below it.
+    private Vector3 RowPull()
+    {
+        if (currentTile == null || rowCentering <= 0f) return Vector3.Zero;
+        return new Vector3(0, 0, (currentTile.transform.position.Z - trans.position.Z) * rowCentering);
+    }
+
+    // 0 on the surface, 1 at the pit floor (and whenever frozen).
+    /// <summary>0 on the surface, 1 at the floor of the tile the player is in (and while frozen).</summary>
+    public float DepthBlend()
+    {
+        if (frozen) return 1f;
+        float depth = currentTile != null ? currentTile.depth : 0f;
+        return depth < 0 ? Mathf.Clamp01(trans.position.Y / depth) : 0f;
+    }
+
+    // A portrait window keeps the rig as laid out; a landscape one brings it closer.
+    private float ViewScale() => Screen.width > Screen.height ? landscapeCloseness : 1f;
 
     private void Steer(float deltaTime)
     {

@@ -59,7 +59,11 @@ public partial class PlayerController
     }
 
     /// <summary>The carrying status changed: the guide arrow and the full-basket report follow it.</summary>
-    public void StatusChanged() => GuideStatusChanged();
+    public void StatusChanged()
+    {
+        GuideStatusChanged();
+        if (onboarding == Onboarding.Idle && status == Status.Full && !keepDigging && onPitFloor) World.level?.PackFull();
+    }
 
     /// <summary>The next shelled nugget dug became the magnet.</summary>
     public void MagnetSpawned(Nugget nugget) => spawnMagnet = false;
@@ -70,6 +74,9 @@ public partial class PlayerController
         lastSpecialLayer = msg;
         MainUI.current?.PopupMessage(BasketPosition(), msg, Color.green, 0.5f);
     }
+
+    /// <summary>The player crossed into <see cref="currentTile"/>: the guidance re-aims or lets go.</summary>
+    public void EnteredTile() => GuideEnteredTile();
 
     /// <summary>A balance changed: the guidance re-checks what the player can do now.</summary>
     public void CoinsUpdated() => CheckOnboardingSoon();
@@ -83,6 +90,9 @@ public partial class PlayerController
 
     /// <summary>Drops guidance and checks again; the onboarding sequence gives it its body.</summary>
     partial void OnboardingWait();
+
+    /// <summary>The guidance's reaction to a new tile; the onboarding sequence gives it its body.</summary>
+    partial void GuideEnteredTile();
 
     /// <summary>Starts the onboarding check; the onboarding sequence gives it its body.</summary>
     partial void CheckOnboardingSoon();

@@ -24,12 +24,18 @@ public partial class PlayerController : UnitController
     public int levelUpBlocks = 250;
     /// <summary>Growth of <see cref="levelUpBlocks"/> per level.</summary>
     public float levelUpBlockIncrease = 0.1f;
-    /// <summary>Capacity added per level when the level is rebuilt at start.</summary>
+    /// <summary>Capacity added per level, live and when the level is rebuilt at start.</summary>
     public int levelUpBalls = 3;
     /// <summary>Percent of walking and climbing speed added per speed level.</summary>
     public int speedBoostPerLevel = 2;
     /// <summary>Camera offsets from the pivot (right, up, forward) on the surface and at the pit floor.</summary>
     public Vector3 followOffsetSurface, followOffsetPit;
+    /// <summary>Where the camera looks, from the pivot (right, up, forward), on the surface and at the pit floor.</summary>
+    public Vector3 followAimSurface, followAimPit;
+    /// <summary>How much closer the camera comes in a landscape window, whose wide view would otherwise show mostly sea.</summary>
+    public float landscapeCloseness = 1f;
+    /// <summary>Share of the digger's distance across the row from its tile's centre line that the camera does not follow (0 follows fully).</summary>
+    public float rowCentering;
     /// <summary>The camera's target; a child of the unit.</summary>
     public Transform? pivot;
     public GameObject? magnet;

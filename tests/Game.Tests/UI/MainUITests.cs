@@ -7,6 +7,9 @@ public class MainUITests
     [InlineData(720, 1280, 0.5333333f)]
     [InlineData(1440, 3200, 1.3333333f)]
     [InlineData(540, 1200, 0.5f)]
+    // Landscape windows follow their shorter side: 720 / 1350, not 720 / 2400.
+    [InlineData(1280, 720, 0.5333333f)]
+    [InlineData(1920, 1080, 0.8f)]
     public void DesignerScaleFitsBothSidesAndOnlySmallScreensShrinkTheLayout(int w, int h, float expected)
     {
         var ui = HudFixture.Bare(w, h);

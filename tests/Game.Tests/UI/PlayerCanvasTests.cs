@@ -58,13 +58,7 @@ public class PlayerCanvasTests
         Assert.False(ui.blink);
     }
 
-    private static readonly Template levelUpWindow = new("LevelUpTest", parent =>
-    {
-        var go = new GameObject("LevelUpTest");
-        go.transform.SetParent(parent, false);
-        go.AddComponent<LevelUpPopup>();
-        return go;
-    });
+    private static Template levelUpWindow => PopupTemplates.LevelUp();
 
     [Fact]
     public void TheLevelUpWindowOpensOneAndAHalfSecondsLaterThroughThePopupQueue()
@@ -82,7 +76,7 @@ public class PlayerCanvasTests
         w.StepSeconds(0.2f);
         Assert.Equal(children + 1, canvas.childCount);
         var shown = canvas.GetChild(canvas.childCount - 1).gameObject.GetComponent<LevelUpPopup>()!;
-        Assert.Equal((3, 20, 23), (shown.shownLevel, shown.shownOldCapacity, shown.shownNewCapacity));
+        Assert.Equal(("等级3", "20", "23"), (shown.levelNo!.text, shown.oldCapacity!.text, shown.newCapacity!.text));
     }
 
     [Fact]

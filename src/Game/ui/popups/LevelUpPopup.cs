@@ -1,0 +1,22 @@
+using System.Globalization;
+
+namespace Delve.Game.UI.Popups;
+
+/// <summary>The player's new level and how much more the basket holds; the level badge comes back when it closes.</summary>
+public class LevelUpPopup : CentrePopup
+{
+    public const string interstitial = "postLevelUp";
+
+    public Text? levelNo, oldCapacity, newCapacity;
+
+    protected override string interstitialLocation => interstitial;
+
+    public virtual void Initialize(int lvl, int oldCap, int newCap)
+    {
+        if (levelNo != null) levelNo.text = string.Format(CultureInfo.InvariantCulture, "等级{0}", lvl);
+        if (oldCapacity != null) oldCapacity.text = oldCap.ToString(CultureInfo.InvariantCulture);
+        if (newCapacity != null) newCapacity.text = newCap.ToString(CultureInfo.InvariantCulture);
+        Sfx.Play(SoundNames.LevelUp);
+        Open();
+    }
+}
