@@ -33,8 +33,8 @@ public class DemoPlaythroughTests
             var next = tiles[1];
             Assert.Equal(next.GetProperty("cost").GetInt32(), next.GetProperty("payed").GetInt32());
 
-            // After the purchase the demo crosses the bridge and digs the new tile too; the run is not
-            // bit-for-bit repeatable, so it gets a minute and a half beyond the ten to show it.
+            // After the purchase the demo crosses the bridge and digs the new tile too; the purchase
+            // may come late in the ten minutes, so it gets a minute and a half beyond them to show it.
             run.StepSeconds(90f);
             Assert.True(Level.tiles[1].layerCount > 2, "the bought tile was dug");
             Assert.True(World.level!.player!.position.X > Level.tiles[1].pitPosition.X - 8, "the digger crossed to the new tile");
