@@ -134,6 +134,11 @@ public partial class UnitController
         collected = kept.Count;
         if (collected == 0)
         {
+            // The taken balls leave the basket before it is hidden: hiding it with them inside
+            // would send each one to its pool while it is still in use (and again when it is done).
+            var runtime = World.level?.runtimeObjects;
+            if (runtime != null)
+                for (int j = 0; j < taken.Count; j++) taken[j].transform.SetParent(runtime, true);
             basket?.SetActive(false);
             EmptyBasket();
         }
