@@ -12,7 +12,8 @@ namespace Delve.Desktop.App;
 /// One run of the game: prepares the engine (data folder, log file, scene, physics, seed), boots
 /// the game through <see cref="GameHost"/>, runs the frame loop with or without a window, and ends
 /// with the quit message, the --dump summary and the --screenshot.
-/// Exit codes: 0 done, 1 the game or an output failed, 2 bad usage, 3 no display for the window.
+/// Exit codes: 0 done, 1 the game or an output failed (or the data folder is unusable or taken by
+/// another game), 2 bad usage, 3 no display for the window.
 /// </summary>
 public static class GameApp
 {
@@ -24,6 +25,13 @@ public static class GameApp
             return CommandLine.BadUsageExitCode;
         }
         DataFolder.Use(o.dataDir);
+        // Before the log file: a second game on the folder must not even rotate the first one's log.
+        using var folderLock = DataFolderLock.Take(DataFolder.target, out var folderError);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine("Delve: " + folderError);
+            return 1;
+        }
         using var log = LogFile.Open();
         var clock = new RunClock(o);
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; clock.Stop(); };
@@ -66,7 +74,7 @@ public static class GameApp
 
     private static bool Boot(RunOptions o)
     {
-        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth };
+        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth, monumentFill = o.monumentFill };
         try
         {
             GameHost.Boot(host);

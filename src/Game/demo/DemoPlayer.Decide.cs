@@ -24,6 +24,8 @@ public partial class DemoPlayer
             return;
         }
         if (FetchScooter()) return;
+        if (SellToSneakyVendor()) return;
+        if (DecideMonument(tile)) return;
         if (player.collected > 0)
         {
             Enter(DemoState.WalkToStall);

@@ -127,6 +127,12 @@ public partial class DemoPlayer : Behaviour
             case DemoState.WalkToScooter:
                 if (Walk(dt)) Enter(DemoState.Idle);
                 break;
+            case DemoState.WalkToSneakyVendor:
+                if (Walk(dt)) Enter(DemoState.SellToSneakyVendor);
+                break;
+            case DemoState.SellToSneakyVendor:
+                WaitAtSneakyVendor(dt);
+                break;
             case DemoState.Detour:
                 Steer(player, detourDir.X, detourDir.Y);
                 if (stateTime > detourSeconds) Enter(resumeState);
@@ -213,11 +219,12 @@ public partial class DemoPlayer : Behaviour
         {
             case DemoState.WalkToPit: PlanTo(PitEntry()); break;
             case DemoState.ClimbDown: offLadder = 0; break;
-            case DemoState.WalkToStall: PlanTo(StallPoint()); break;
-            case DemoState.WalkToBuySpot: PlanTo(nextTile != null ? nextTile.buyPosition : player.position); break;
+            case DemoState.WalkToStall: PlanTo(DeliveryGoal()); break;
+            case DemoState.WalkToBuySpot: PlanTo(BuyGoal()); break;
             case DemoState.CrossBridge: PlanBridge(); break;
             case DemoState.WalkToShop: PlanTo(ShopPoint(workTile!)); break;
             case DemoState.Sell:
+            case DemoState.SellToSneakyVendor:
             case DemoState.Buy:
             case DemoState.Shop:
             case DemoState.Idle:

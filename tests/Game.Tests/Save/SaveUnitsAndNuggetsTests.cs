@@ -57,7 +57,9 @@ public sealed class SaveUnitsAndNuggetsTests
     public void AWorkerRecordGoesToAnUnrestoredWorkerOfItsTileElseToTheFirstUnrestoredUnit()
     {
         using var w = new SaveWorld();
-        SaveFileBuilder.Write(w.file, SaveFileBuilder.LevelRecord(DateTime.Today), new[] { SaveFileBuilder.Tile(1, 2, 0) },
+        // Nine tile records (only the home tile bought) so that the workers' tiles 5, 7 and 9 are in the file.
+        var tiles = Enumerable.Range(1, 9).Select(id => SaveFileBuilder.Tile(id, id == 1 ? 2 : 1, 0)).ToArray();
+        SaveFileBuilder.Write(w.file, SaveFileBuilder.LevelRecord(DateTime.Today), tiles,
             new[]
             {
                 SaveFileBuilder.Unit(1, -1, floor, level: 10), SaveFileBuilder.Unit(2, 9, floor, level: 11),
@@ -78,7 +80,9 @@ public sealed class SaveUnitsAndNuggetsTests
         });
         Assert.Empty(w.RecoveryFolders());
         Assert.Equal(10, Level.units[0].level);
-        Assert.Equal((12, 11, 13), (workers[0].level, workers[1].level, workers[2].level));
+        Assert.Equal((12, 11), (workers[0].level, workers[1].level));
+        // Tile 5's record goes to the first worker of tile 5 (every tile template brings its own four).
+        Assert.Equal(13, Level.units.First(u => u != null && u.tileId == 5).level);
         for (int j = 0; j < Level.unitCount; j++) Assert.Equal(j + 1, Level.units[j].id);
     }
 
