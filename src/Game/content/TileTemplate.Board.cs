@@ -39,12 +39,12 @@ public static partial class TileTemplate
 
     private static (Image, Text, Text) Row(Transform canvas, float y, string icon)
     {
-        var image = PurchaseSpot.Element(canvas, "Icon_" + icon, new Vector2(52f, 52f), new Vector2(-86f, y)).gameObject.AddComponent<Image>();
+        var image = PurchaseSpot.Element(canvas, "Icon_" + icon, new Vector2(60f, 60f), new Vector2(-84f, y)).gameObject.AddComponent<Image>();
         image.sprite = Sprite.Named(icon);
         image.preserveAspect = true;
         image.raycastTarget = false;
-        var value = BoardText(canvas, "Depth_" + icon, new Vector2(70f, 48f), new Vector2(-26f, y), 34f);
-        var caption = BoardText(canvas, "Name_" + icon, new Vector2(104f, 48f), new Vector2(64f, y), 28f);
+        var value = BoardText(canvas, "Depth_" + icon, new Vector2(74f, 52f), new Vector2(-22f, y), 40f);
+        var caption = BoardText(canvas, "Name_" + icon, new Vector2(100f, 52f), new Vector2(68f, y), 34f);
         return (image, value, caption);
     }
 
