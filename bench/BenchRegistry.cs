@@ -10,5 +10,6 @@ public static partial class BenchRegistry
         GameBench.Register();
         SaveBench.Register();
         MonumentBench.Register();
+        SaveFuzzBench.Register();
     }
 }

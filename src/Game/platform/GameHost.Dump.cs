@@ -58,6 +58,8 @@ public static partial class GameHost
         WriteTiles(w);
         WriteUnits(w);
         WriteNuggets(w);
+        WriteBoosts(w, level);
+        WriteVendors(w, level);
         WriteMonuments(w);
     }
 
@@ -67,6 +69,7 @@ public static partial class GameHost
         w.WriteNumber("info", Debug.infoCount);
         w.WriteNumber("breaks", Log.breakCount);
         w.WriteNumber("exceptions", Debug.exceptionCount);
+        WriteSaveCounts(w);
         w.WriteEndObject();
     }
 

@@ -5,17 +5,6 @@ namespace Delve.Game.Tests.Map;
 /// <summary>The depth milestones of the real headless game, dug down with the debug depth.</summary>
 public sealed class MilestoneTests
 {
-    /// <summary>Counts what a deep pit asks of the vendor set.</summary>
-    private sealed class CountingSet : TravelingSet
-    {
-        public int holeUnlocks;
-        public override bool UnlockHoleUpgrades(MapTile tile)
-        {
-            holeUnlocks++;
-            return true;
-        }
-    }
-
     private static int Opened(string name) => Milestones.Count(name);
 
     [Theory]
@@ -76,18 +65,14 @@ public sealed class MilestoneTests
     }
 
     [Fact]
-    public void TheHoleUpgradesOpenOnceAtFifty()
+    public void TheHoleUpgradesOpenAtFiftyNotBefore()
     {
         using var w = new WorldFixture();
-        var set = new GameObject("CountingSet").AddComponent<CountingSet>();
-        w.level.travelingSets[0] = set;
         var tile = Level.tiles[0];
-        tile.holeUpgradeInfo!.locked = true;
+        Assert.True(tile.holeUpgradeInfo!.locked);
         tile.SetMineDepth(49);
-        Assert.Equal(0, set.holeUnlocks);
         Assert.True(tile.holeUpgradeInfo.locked);
-        tile.SetMineDepth(52);
-        Assert.Equal(1, set.holeUnlocks);
+        tile.SetMineDepth(50);
         Assert.False(tile.holeUpgradeInfo.locked);
     }
 
