@@ -1,6 +1,7 @@
 namespace Delve.Game.Lifecycle;
 
-// The hub's part in monuments: the player's first drop, a completed statue, and the saved monuments.
+// The hub's part in monuments and tile milestones: the player's first drop, a completed statue, a
+// deeper pit, and the saved monuments.
 public partial class Level
 {
     /// <summary>The player has dropped nuggets into a monument.</summary>
@@ -10,6 +11,17 @@ public partial class Level
     public void MonumentCompleted()
     {
         if (travelingSets.Length > currentSet) travelingSets[currentSet]?.MonumentCompleted();
+    }
+
+    /// <summary>
+    /// A layer was added to <paramref name="tile"/> (now <paramref name="count"/> deep); when it opened
+    /// the hole upgrades, the vendor set standing on that tile shows them.
+    /// </summary>
+    public void LayerAdded(MapTile tile, bool unlockHole, int count)
+    {
+        if (!unlockHole) return;
+        if (travelingSets.Length > 0 && travelingSets[0] != null && travelingSets[0]!.UnlockHoleUpgrades(tile)) return;
+        if (travelingSets.Length > 1) travelingSets[1]?.UnlockHoleUpgrades(tile);
     }
 
     /// <summary>Monuments take their records by registry position; one without a record shows its fresh state.</summary>

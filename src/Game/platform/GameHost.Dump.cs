@@ -60,6 +60,7 @@ public static partial class GameHost
         WriteNuggets(w);
         WriteBoosts(w, level);
         WriteVendors(w, level);
+        WriteMonuments(w);
     }
 
     private static void WriteLogCounts(Utf8JsonWriter w)
