@@ -32,9 +32,5 @@ public partial class MapTile
         }
     }
 
-    public void UpgradeBallCountLevel() => ballCountLevel++;
-
-    public void UpgradeSpecialLayerLevel() => specialLayerLevel++;
-
     public void UnlockTravelingMechant() => travelingMerchant = true;
 }
