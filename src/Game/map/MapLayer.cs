@@ -89,9 +89,13 @@ public partial class MapLayer : Behaviour
         destroyable = false;
     }
 
-    /// <summary>Called by a block when it is broken or destroyed; the last one completes the layer once.</summary>
+    /// <summary>
+    /// Called by a block when it is broken or destroyed; the last one completes the layer once. A
+    /// block already counted (broken, then destroyed with its layer) does not count again.
+    /// </summary>
     public void ChildRemoved(int id)
     {
+        if (removedTiles.Contains(id)) return;
         children -= 1;
         if (children <= 0)
         {
@@ -101,7 +105,7 @@ public partial class MapLayer : Behaviour
             children = blockCount;
             return;
         }
-        if (!removedTiles.Contains(id)) removedTiles.Add(id);
+        removedTiles.Add(id);
     }
 
     /// <summary>Destroys the blocks whose ids are listed (the dug part of a restored layer); unknown ids are skipped.</summary>

@@ -11,7 +11,8 @@ public partial class MapTile
         depth -= layerDistance;
         (previousLayer, currentLayer) = (currentLayer, previousLayer);
 
-        if (layerCount - 2 > gemsUnlockLevel && remainingSpecialLayers == 0 && IsPlayerDiggingHere())
+        // A restore rebuilds layers that were already rolled for; it starts no new run.
+        if (!loading && layerCount - 2 > gemsUnlockLevel && remainingSpecialLayers == 0 && IsPlayerDiggingHere())
             RollSpecialLayer();
 
         bool odd = layerCount % 2 == 1;

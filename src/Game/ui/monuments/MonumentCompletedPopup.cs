@@ -64,7 +64,7 @@ public class MonumentCompletedPopup : Behaviour
         if (closing) return;
         closing = true;
         World.level?.player?.RecoverFocus();
-        RewardedAds.Interstitial("postMonumentCompleteWindow", null);
+        RewardedAds.Interstitial(null, "postMonumentCompleteWindow");
         if (window == null) { Destroy(); return; }
         Tween.Scale(window.gameObject, Vector3.Zero, scaleTimeLong).SetEase(Ease.InQuad).SetOnComplete(destroy ??= Destroy);
     }
