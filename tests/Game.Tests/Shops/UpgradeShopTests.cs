@@ -93,6 +93,8 @@ public class UpgradeShopTests
         var row = window.rows[free];
         var upgrade = row.upgrade!;
         int before = upgrade.GetLevel(out _);
+        // An advert may still be loading: the free button waits for it, then takes presses.
+        for (int i = 0; i < 600 && !row.buyButton!.button!.interactable; i++) w.Step(1);
         Assert.True(ShopKit.PressBuy(row));
         var card = PublisherSdk.card!;
         Assert.True(card.isOpen);
