@@ -84,7 +84,7 @@ public class UpgradeShopTests
     [Fact]
     public void AVideoPurchaseUsesTheFreeRowUpAndAShopWithoutFreeUpgradesOffersNone()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "ready" });
         var player = w.level.player!;
         player.UpgradeLuck();
         var window = ShopKit.Open(w);
@@ -93,8 +93,7 @@ public class UpgradeShopTests
         var row = window.rows[free];
         var upgrade = row.upgrade!;
         int before = upgrade.GetLevel(out _);
-        // An advert may still be loading: the free button waits for it, then takes presses.
-        for (int i = 0; i < 600 && !row.buyButton!.button!.interactable; i++) w.Step(1);
+        Assert.True(row.buyButton!.button!.interactable);
         Assert.True(ShopKit.PressBuy(row));
         var card = PublisherSdk.card!;
         Assert.True(card.isOpen);
