@@ -61,6 +61,7 @@ public class UpgradeShopTests
 
         Assert.True(ShopKit.PressBuy(window.rows[0]));
         Assert.Equal(1, player.speedLevel);
+        Assert.Contains(Milestones.entries, e => e.name == Milestones.UpgradeBoughtName && e.what == Milestones.PlayerUpgrade);
         Assert.Equal(0, w.level.earnedGems);
         Assert.True(window.closeButton.activeSelf);
         Assert.All(window.rows, r => Assert.False(r.pointerFinger!.gameObject.activeSelf));
