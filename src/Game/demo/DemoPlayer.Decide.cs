@@ -24,6 +24,7 @@ public partial class DemoPlayer
             return;
         }
         if (FetchScooter()) return;
+        if (SellToSneakyVendor()) return;
         if (DecideMonument(tile)) return;
         if (player.collected > 0)
         {

@@ -59,6 +59,7 @@ public static partial class GameHost
         WriteUnits(w);
         WriteNuggets(w);
         WriteBoosts(w, level);
+        WriteVendors(w, level);
     }
 
     private static void WriteLogCounts(Utf8JsonWriter w)
