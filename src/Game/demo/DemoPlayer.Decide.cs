@@ -32,6 +32,7 @@ public partial class DemoPlayer
             return;
         }
         nextTile = TileToBuy(tile);
+        if (GoUpgrading()) return;
         if (HireWanted(tile))
         {
             Enter(DemoState.WalkToShop);
