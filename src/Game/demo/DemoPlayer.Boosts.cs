@@ -37,7 +37,9 @@ public partial class DemoPlayer
             return true;
         }
         if (p.frozen) return false;
-        if (PressOffer(p.magnetIcon) || PressOffer(p.ballsIntoGems) || PressOffer(p.doubleSpeed) || PressOffer(p.unlimitedCapacity))
+        // Balls into gems is left alone: it turns every sale's coins into gems, and the demo saves coins
+        // for its next tile and workers.
+        if (PressOffer(p.magnetIcon) || PressOffer(p.doubleSpeed) || PressOffer(p.unlimitedCapacity))
         {
             boostPressWait = boostPressInterval;
             return true;

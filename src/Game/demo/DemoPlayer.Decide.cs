@@ -25,16 +25,27 @@ public partial class DemoPlayer
         }
         if (FetchScooter()) return;
         if (SellToSneakyVendor()) return;
+        if (DecideMonument(tile)) return;
         if (player.collected > 0)
         {
             Enter(DemoState.WalkToStall);
             return;
         }
         nextTile = TileToBuy(tile);
+        if (HireWanted(tile))
+        {
+            Enter(DemoState.WalkToShop);
+            return;
+        }
         if (nextTile != null && level.earnedCoins >= nextTile.debt)
         {
             Log.Info("Demo: buying " + nextTile.name + " for " + nextTile.debt + " coins");
             Enter(DemoState.WalkToBuySpot);
+            return;
+        }
+        if (UpgradeWanted(tile))
+        {
+            Enter(DemoState.WalkToShop);
             return;
         }
         if (BoughtNext(tile) != null)
@@ -153,6 +164,7 @@ public partial class DemoPlayer
             AvoidSpot(t.unitShop != null ? t.unitShop.purchaseable : null, goal);
             AvoidSpot(t.petShop != null ? t.petShop.purchaseable : null, goal);
             AvoidSpot(t.monument != null ? t.monument.purchaseable : null, goal);
+            AvoidShopZone(t, goal);
             var drop = t.monument != null ? t.monument.dropZone : null;
             if (drop != null && drop.gameObject.activeInHierarchy && !Near(drop.position, goal)) route.Avoid(drop.position, spotClearance);
         }

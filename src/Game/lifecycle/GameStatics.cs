@@ -51,5 +51,6 @@ public static class GameStatics
         // The save file.
         DataManager.ResetStatics();
         pd.saveData = new SaveData();
+        GameNotices.Reset();
     }
 }

@@ -48,21 +48,4 @@ public partial class Level
         petShopVisited = true;
         if (tileCount > 0) SetGemsMinCount(firstTile.EggPrice());
     }
-
-    /// <summary>The first upgrade shop's visit: enough gems for the first upgrade.</summary>
-    public void RewardGemsForFirstUpgrade()
-    {
-        if (player != null) SetGemsMinCount(player.firstUpgradePrice);
-    }
-
-    /// <summary>Raises the gem balance to <paramref name="count"/>; never lowers it.</summary>
-    public void SetGemsMinCount(int count)
-    {
-        if (earnedGems >= count) return;
-        MainUI.current?.UpdateGems(earnedGems, count);
-        earnedGems = count;
-    }
-
-    /// <summary>Where the player-upgrade shop is visited.</summary>
-    public Vector3 UpgradePoint() => playerUpgrades != null ? playerUpgrades.transform.position : Vector3.Zero;
 }

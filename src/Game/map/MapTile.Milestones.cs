@@ -12,7 +12,13 @@ public partial class MapTile
         if (d == gemsUnlockLevel) ShowDeatils();
         if (d >= elevatorUnlockLevel && !elevatorEnabled) EnableElevator();
         if (d >= portalUnlockLevel && !portalEnabled) EnablePortal();
-        if (d >= unlockUpgradeLayer && holeUpgradeInfo != null && holeUpgradeInfo.locked) holeUpgradeInfo.locked = false;
+        bool unlockHole = false;
+        if (d >= unlockUpgradeLayer && holeUpgradeInfo != null && holeUpgradeInfo.locked)
+        {
+            holeUpgradeInfo.locked = false;
+            unlockHole = true;
+        }
+        World.level?.LayerAdded(this, unlockHole, d);
     }
 
     public void ShowDeatils() => detailsNew?.SetActive(true);

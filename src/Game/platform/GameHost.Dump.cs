@@ -68,6 +68,7 @@ public static partial class GameHost
         w.WriteNumber("info", Debug.infoCount);
         w.WriteNumber("breaks", Log.breakCount);
         w.WriteNumber("exceptions", Debug.exceptionCount);
+        WriteSaveCounts(w);
         w.WriteEndObject();
     }
 

@@ -37,6 +37,10 @@ public class ZoneLayoutTests
                 if (box != null) spots.Add(Area.Of(u!.name + " spot", box));
             }
         }
+        // The player-upgrade shop's window zone and spot stand on the home tile's right strip.
+        var upgrades = w.level.playerUpgrades!;
+        spots.Add(Area.Of("player upgrades zone", (BoxCollider)upgrades.trigger!));
+        spots.Add(Area.Of("player upgrades spot", upgrades.purchasable!.GetComponent<BoxCollider>()!));
         float pad = PurchaseSpot.HalfSize;
         foreach (var t in Level.tiles)
         {
@@ -49,6 +53,12 @@ public class ZoneLayoutTests
                 Area.Around(t.name + " merchant", t.TravelingMerchantContainer!.position, pad),
                 Area.Around(t.name + " hole upgrades", t.UpgradeHoleShopContainer!.position, pad),
             };
+            foreach (var set in w.level.travelingSets)
+            {
+                var shop = set?.holeUpgrades;
+                if (shop == null || set!.currentTile != t) continue;
+                mine.Add(Area.Of(t.name + " hole upgrades zone", (BoxCollider)shop.trigger!));
+            }
             foreach (var a in mine)
                 foreach (var s in spots)
                     Assert.False(a.Overlaps(s), $"{a} overlaps {s}");

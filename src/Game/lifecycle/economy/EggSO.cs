@@ -8,4 +8,9 @@ public partial class EggSO
     public float boostBase = 1f;
     public Template? eggPrefab;
     public Template[] petList = Array.Empty<Template>();
+    /// <summary>What each template of <see cref="petList"/> sets on its pet, same order.</summary>
+    public PetInfo[] petInfo = Array.Empty<PetInfo>();
+
+    /// <summary>Name, rarity and boost of pet <paramref name="index"/>, or null.</summary>
+    public PetInfo? Info(int index) => index >= 0 && index < petInfo.Length ? petInfo[index] : null;
 }

@@ -3,7 +3,7 @@ namespace Delve.Game.Map.Monuments;
 public partial class MonumentZone
 {
     /// <summary>The saved state of a monument: what was paid and how many voxels are taken.</summary>
-    public new sealed class DataFile
+    public new sealed partial class DataFile
     {
         public int id;
         public int payed;

@@ -94,7 +94,7 @@ public abstract partial class BuyUnlockableButton : Behaviour
 
     protected override void OnDisable()
     {
-        if (buyButton != null) RewardedAds.AbortWaitingForAd(buyButton);
+        if (buyButton != null) RewardedAds.AbortWaitingForAd();
     }
 
     public abstract void ShowInfo();
