@@ -54,7 +54,8 @@ public partial class Level
                 {
                     if (selected[i] == 0) continue;
                     int index = Level.Split32Int(selected[i], out int tile);
-                    SaveCheck.Range(at, "petSelected[" + i + "] tile", tile, 1, limits.maxTileId);
+                    // Tile 0 names no tile: the slot is read as empty, as the game does.
+                    SaveCheck.Range(at, "petSelected[" + i + "] tile", tile, 0, limits.maxTileId);
                     SaveCheck.Range(at, "petSelected[" + i + "] pet", index, 0, SaveLimits.maxSmallList);
                 }
             SaveCheck.ItemInfo(at, "playerUpgradeInfo", upgrades);
