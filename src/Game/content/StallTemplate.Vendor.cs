@@ -23,7 +23,7 @@ public static partial class StallTemplate
         return man;
     }
 
-    private static SpeechBubble BuildBubble(Transform man)
+    internal static SpeechBubble BuildBubble(Transform man)
     {
         var speaker = man.gameObject.AddComponent<SpeechBubble>();
         var root = Part("SpeechCanvas", man, new Vector3(0, 2.85f, -0.35f));

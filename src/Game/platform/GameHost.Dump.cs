@@ -58,6 +58,7 @@ public static partial class GameHost
         WriteTiles(w);
         WriteUnits(w);
         WriteNuggets(w);
+        WritePets(w, level);
     }
 
     private static void WriteLogCounts(Utf8JsonWriter w)

@@ -20,6 +20,7 @@ public static partial class GameHost
         Component.Instantiate(SceneRoot(options), null);
         if (options.demo) DemoPlayer.Launch();
         if (options.mineDepth > 0) DebugMineDepth.Launch(options.mineDepth);
+        if (options.pets > 0) DebugPets.Launch(options.pets);
     }
 
     /// <summary>The scene root as a template, so every reference is wired before any component wakes up.</summary>
