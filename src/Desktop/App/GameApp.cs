@@ -12,7 +12,8 @@ namespace Delve.Desktop.App;
 /// One run of the game: prepares the engine (data folder, log file, scene, physics, seed), boots
 /// the game through <see cref="GameHost"/>, runs the frame loop with or without a window, and ends
 /// with the quit message, the --dump summary and the --screenshot.
-/// Exit codes: 0 done, 1 the game or an output failed, 2 bad usage, 3 no display for the window.
+/// Exit codes: 0 done, 1 the game or an output failed (or the data folder is unusable or taken by
+/// another game), 2 bad usage, 3 no display for the window.
 /// </summary>
 public static class GameApp
 {
@@ -24,6 +25,13 @@ public static class GameApp
             return CommandLine.BadUsageExitCode;
         }
         DataFolder.Use(o.dataDir);
+        // Before the log file: a second game on the folder must not even rotate the first one's log.
+        using var folderLock = DataFolderLock.Take(DataFolder.target, out var folderError);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine("Delve: " + folderError);
+            return 1;
+        }
         using var log = LogFile.Open();
         var clock = new RunClock(o);
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; clock.Stop(); };
@@ -49,6 +57,9 @@ public static class GameApp
     private static int RunHeadless(RunOptions o, Scene scene, RunClock clock)
     {
         if (o.screenshot != null) Debug.LogWarning("--screenshot needs the window; this headless run saves none.");
+        // A headless run has no wall clock of its own: its real time is the simulated time, so the
+        // guards that count real seconds (button presses, elevator re-entry) see the run's pace.
+        Time.realtimeSource = () => Time.timeAsDouble;
         if (o.shots != null) Debug.LogWarning("--shots needs the window; this headless run saves none.");
         if (!Boot(o)) return 1;
         if (o.seconds == null && o.frames == null) Debug.Log("Running headless until Ctrl+C (--seconds or --frames set a limit).");
@@ -63,7 +74,7 @@ public static class GameApp
 
     private static bool Boot(RunOptions o)
     {
-        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth, pets = o.pets };
+        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth, monumentFill = o.monumentFill, pets = o.pets };
         try
         {
             GameHost.Boot(host);

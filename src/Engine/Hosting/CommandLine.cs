@@ -25,6 +25,7 @@ public static class CommandLine
         "  --ads ready|never|off  advert readiness (default ready)\n" +
         "  --demo               the demo player steers the pad\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
+        "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
         "  --pets N             developer aid: own N pets of the home egg (up to 6) and equip the best three\n" +
         "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n" +
         "  --shots DIR          save a PNG into DIR every --shot-every seconds of game time (window only)\n" +
@@ -79,6 +80,7 @@ public static class CommandLine
                 case "--screenshot":
                 case "--ads":
                 case "--mine-depth":
+                case "--monument-fill":
                 case "--pets":
                 case "--ui-fixture":
                 case "--shots":
@@ -153,6 +155,9 @@ public static class CommandLine
                 break;
             case "--mine-depth":
                 if (int.TryParse(value, NumberStyles.None, inv, out int d) && d <= 100_000) { o.mineDepth = d; return true; }
+                break;
+            case "--monument-fill":
+                if (float.TryParse(value, NumberStyles.Float, inv, out float m) && m > 0 && m <= 1) { o.monumentFill = m; return true; }
                 break;
         }
         error = "bad value '" + value + "' for " + flag;

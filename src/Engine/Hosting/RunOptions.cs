@@ -19,6 +19,8 @@ public sealed class RunOptions
     public bool demo;
     /// <summary>Developer aid: the home pit is dug down to this depth at the start (0: not).</summary>
     public int mineDepth;
+    /// <summary>Developer aid: the home monument is bought and this share of it filled (0: not).</summary>
+    public float monumentFill;
     /// <summary>Developer aid: pets of the home egg owned and equipped at the start.</summary>
     public int pets;
     /// <summary>Developer check: draw the interface test card, save it to this file and exit.</summary>

@@ -19,6 +19,9 @@ public static class DataFolder
         }
     }
 
+    /// <summary>The folder in use, without creating it (the start-up checks it first).</summary>
+    public static string target => chosen ?? DefaultPath();
+
     /// <summary>Uses <paramref name="folder"/> from now on (null goes back to the default).</summary>
     public static void Use(string? folder) => chosen = folder == null ? null : Path.GetFullPath(folder);
 

@@ -27,6 +27,20 @@ public sealed class Text : Graphic
 
     public Text() => raycastTarget = false;
 
+    /// <summary>
+    /// Turns a text as the game sets it into the text shown in the player's language; null shows
+    /// texts as they are set. Changing it, or the language behind it, calls <see cref="LanguageChanged"/>.
+    /// </summary>
+    public static Func<string, string>? localizer;
+    private static int languageVersion;
+    private int parsedLanguage;
+
+    /// <summary>Every text re-reads its shown form at its next draw (the language was switched).</summary>
+    public static void LanguageChanged() => languageVersion++;
+
+    /// <summary>The text as drawn: <see cref="text"/> in the player's language.</summary>
+    public string shownText { get; private set; } = "";
+
     public string text
     {
         get => value;
@@ -46,19 +60,37 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The parsed runs; valid until the text changes.</summary>
-    public IReadOnlyList<TextRun> runs => parsed;
+    public IReadOnlyList<TextRun> runs
+    {
+        get
+        {
+            if (parsedLanguage != languageVersion) Reparse();
+            return parsed;
+        }
+    }
 
     /// <summary>Grows whenever the runs change (renderers cache their line layout by it).</summary>
-    public int version { get; private set; }
+    public int version
+    {
+        get
+        {
+            if (parsedLanguage != languageVersion) Reparse();
+            return parsedVersion;
+        }
+    }
+    private int parsedVersion;
 
     private void Reparse()
     {
-        if (rich) RichText.Parse(value, parsed);
+        parsedLanguage = languageVersion;
+        var shown = localizer != null && value.Length > 0 ? localizer(value) : value;
+        shownText = shown;
+        if (rich) RichText.Parse(shown, parsed);
         else
         {
             parsed.Clear();
-            if (value.Length > 0) parsed.Add(new TextRun(TextRunKind.Text, value, null, false, -1));
+            if (shown.Length > 0) parsed.Add(new TextRun(TextRunKind.Text, shown, null, false, -1));
         }
-        version++;
+        parsedVersion++;
     }
 }

@@ -123,12 +123,19 @@ public static partial class HudTemplate
         timer.type = Image.Type.Filled;
         timer.fillMethod = Image.FillMethod.Radial360;
         timer.fillAmount = 0f;
-        HudStyle.Image(HudStyle.Fill("Video", rt.transform, 30f), Sprite.Named("video"), Color.white).preserveAspect = true;
+        var video = HudStyle.Image(HudStyle.Fill("Video", rt.transform, 30f), Sprite.Named("video"), Color.white);
+        video.preserveAspect = true;
         var label = HudStyle.Rect("Caption", rt.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(ButtonSize + 30, 44));
         HudStyle.Label(label, caption, 32f, Color.white, TextAnchor.MiddleCenter, 3f);
         ButtonCore.AddTo(rt.gameObject, name);
-        rt.gameObject.AddComponent<Button>().targetGraphic = back;
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = back;
         var icon = rt.gameObject.AddComponent<TimerIcon>();
+        icon.button = button;
+        icon.background = back;
+        icon.timer = timer;
+        icon.RVIcon = video.gameObject;
+        TuneBoost(icon, name);
         rt.gameObject.SetActive(false);
         return icon;
     }

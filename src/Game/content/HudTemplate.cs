@@ -41,6 +41,7 @@ public static partial class HudTemplate
         resizables.Add(SettingsButton(ui, essentials.transform));
         resizables.Add(PetButton(ui, essentials.transform));
         resizables.Add(BoostColumn(ui, essentials.transform));
+        resizables.Add(HudNoticeTemplate.Build(canvasGo.transform));
         ui.resizables = resizables.ToArray();
 
         var messages = new GameObject("Messages") { layer = MainUI.layerUI };

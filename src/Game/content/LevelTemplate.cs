@@ -47,6 +47,7 @@ public static partial class LevelTemplate
         level.tileRoot = tileRoot;
         level.player = player;
         level.homeTile = Child(root, "HomeTile").gameObject.AddComponent<HomeTile>();
+        level.playerUpgrades = UpgradeShopTemplate.BuildPlayerShop(root.transform);
         level.environment = environment;
         level.mapTilePrefab = TileTemplate.Create(profile);
         level.tilePriceModel = Prices.TileModel();
@@ -55,6 +56,7 @@ public static partial class LevelTemplate
         level.tileProfileList = Palettes.All();
         // One tree set per palette, in the same order, so each look brings its own trees.
         level.treeInfo = TileTemplate.TreeSets();
+        level.monumentProfiles = Statues.All();
         level.nameSets = Economy.NameSets();
         level.upgradeShops = new VariableTeleportShopsSO();
         return root;

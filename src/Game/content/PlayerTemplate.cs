@@ -85,6 +85,7 @@ public static partial class PlayerTemplate
         HudPlayerCanvas.AttachTo(player, PopupTemplates.LevelUp());
         player.nuggetCollector = NuggetCollector.AddTo(player, new Vector3(0, 0.3f, 0));
         player.magnet = BuildMagnet(player, go.transform);
+        player.magnetPopup = MagnetPopupTemplate.Create();
         player.particles = AddParticles(go.transform, "LevelUpParticles", new Color(1f, 0.86f, 0.2f));
         player.upgradeParticles = AddParticles(go.transform, "UpgradeParticles", new Color(0.35f, 0.9f, 1f));
         player.trail = Child("Trail", go.transform, new Vector3(0, 0.05f, 0)).gameObject.AddComponent<TrailRenderer>();

@@ -36,9 +36,13 @@ public static partial class TileTemplate
         tile.shopEgg1 = Child(EggSpot1, pets, new Vector3(-0.45f, 0.8f, -0.6f));
         tile.shopEgg2 = Child(EggSpot2, pets, new Vector3(0.45f, 0.8f, -0.6f));
         tile.petShop = Purchasables<ShopTilePets>(tile, pets, Child(BuySpotPetShop, content, new Vector3(1.6f, 0, row)));
+        // The monument's spot sits a little further back than the others: it stands right behind the
+        // ladder, whose top a digger going down approaches from behind.
+        float monumentRow = row + 0.4f;
         var monument = Child(Monument, content, new Vector3(-1f, 0, back));
-        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, row)));
-        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, row));
+        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, monumentRow)));
+        MonumentTemplate.Dress(tile.monument, tile);
+        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, monumentRow));
         PurchaseSpot.BuildDropZone(tile.monument, tile.monument.dropZone);
         tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, back)).gameObject;
         tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(right, 2.0f, far + 0.6f)).gameObject;
@@ -65,7 +69,7 @@ public static partial class TileTemplate
         PortalTemplate.Dress(tile.portal, tile);
         portal.gameObject.SetActive(false);
 
-        tile.scooter = Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)).gameObject.AddComponent<ScooterContainer>();
+        tile.scooter = ScooterTemplate.Build(Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)));
         tile.sneakyVendorContainer = Child(SneakyVendor, content, new Vector3(left, 0, 3.4f));
         tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, far + 0.4f));
         tile.UpgradeHoleShopContainer = Child(UpgradeHoleShop, content, new Vector3(right, 0, 0.5f));

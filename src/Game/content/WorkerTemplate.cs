@@ -40,6 +40,7 @@ public static class WorkerTemplate
         unit.detectorRadius = PlayerTemplate.DetectorRadius;
         unit.shovelLevels = PlayerTemplate.ShovelColors();
         unit.layerControl = LayerKinds.Create();
+        unit.priceModel = Prices.WorkerUpgrades();
         unit.detectorBase = PlayerTemplate.Child("DetectorBase", go.transform, Vector3.Zero);
         unit.collectPoint = PlayerTemplate.Child("CollectPoint", go.transform, new Vector3(0, 1.3f, -0.32f));
 

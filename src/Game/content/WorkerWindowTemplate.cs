@@ -117,6 +117,7 @@ public static class WorkerWindowTemplate
         buy.buttonBackground2 = HudStyle.Image(rt, HudStyle.Rounded, buy.enabledColor2, true);
         var face = HudStyle.Rect("Face", rt.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(240, 138));
         buy.buttonBackground = HudStyle.Image(face, HudStyle.Rounded, buy.enabledColor);
+        ButtonCore.AddTo(rt.gameObject, "buy");
         buy.button = rt.gameObject.AddComponent<Button>();
         buy.button.targetGraphic = buy.buttonBackground2;
         buy.caption = HudStyle.Label(HudStyle.Rect("Caption", face.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(220, 56)), "", 42f, Color.white, TextAnchor.MiddleCenter, 3f);

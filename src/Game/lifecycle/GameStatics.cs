@@ -40,6 +40,7 @@ public static class GameStatics
 
         // Platform services.
         PublisherSdk.Reset();
+        RewardedAds.Reset();
         Haptics.Reset();
         Milestones.Reset();
         FramePacing.Reset();
@@ -50,5 +51,6 @@ public static class GameStatics
         // The save file.
         DataManager.ResetStatics();
         pd.saveData = new SaveData();
+        GameNotices.Reset();
     }
 }

@@ -16,13 +16,4 @@ public partial class Level
     }
 
     public void PetShopVisited() => petShopVisited = true;
-
-    /// <summary>Raises the gem balance to <paramref name="count"/> when it is below; never lowers it.</summary>
-    public void SetGemsMinCount(int count)
-    {
-        if (earnedGems >= count) return;
-        int old = earnedGems;
-        earnedGems = count;
-        MainUI.current?.UpdateGems(old, earnedGems);
-    }
 }

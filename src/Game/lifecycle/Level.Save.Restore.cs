@@ -5,111 +5,103 @@ public partial class Level
     /// <summary>The world part of a save file as read, before any of it is applied.</summary>
     private sealed class SavedWorld
     {
-        public SaveRecord level = null!;
         public readonly List<MapTile.DataFile> tiles = new();
         public readonly List<UnlockableTile.DataFile> shops = new();
         public readonly List<UnitController.DataFile> units = new();
         public readonly List<Nugget.DataFile> nuggets = new();
-        public int monuments;
+        public readonly List<MonumentZone.DataFile> monuments = new();
     }
 
     /// <summary>
     /// Restores the world from records 2 to 12 of the save file. Every record is read and checked
-    /// first; only a file that reads whole is applied, so a broken file leaves the world untouched
-    /// for the new game that the caller then builds.
+    /// first (values as well as shapes, see <see cref="SaveLimits"/>); only a file that passes whole
+    /// is applied. A failure while applying takes back what was applied and is thrown as a
+    /// <see cref="SaveApplyException"/>, so the caller knows to build the new game on a fresh level.
     /// </summary>
     public void LoadFromFile(NrbfFormatter bf, Stream file)
     {
-        var saved = new SavedWorld { level = bf.Deserialize(file, SaveLayouts.Level) };
-        // Applying reads every level member, so a record of another shape fails here, not half-way.
-        var rec = saved.level;
-        var lastSaved = rec.GetDateTime("lastSaved");
-        int levelIndex = rec.GetInt32("levelIndex"), playerLevel = rec.GetInt32("playerLevel");
-        rec.GetInt32("nuggetCount");
-        int coins = rec.GetInt32("earnedCoins"), gems = rec.GetInt32("earnedGems");
-        int playerTileId = rec.GetInt32("playerTile"), pets = rec.GetInt32("ownedPets");
-        bool music = rec.GetBoolean("music"), haptics = rec.GetBoolean("haptics");
-        bool unitShop = rec.GetBoolean("unitShopVisited"), petShop = rec.GetBoolean("petShopVisited");
-        bool monument = rec.GetBoolean("startedMonument");
-        int rate = rec.GetEnum("rated");
-        var paid = rec.GetInt32Array("petUnlockPayed");
-        var selected = rec.GetInt32Array("petSelected");
-        var upgrades = SaveRecords.ItemInfo(rec.GetRecord("playerUpgradeInfo"));
+        var saved = new SavedWorld();
+        var rec = SavedLevel.Read(bf.Deserialize(file, SaveLayouts.Level));
 
-        if (coins < 0 || gems < 0 || pets < 0) throw new InvalidDataException("negative balance in the level record");
+        int n = SaveCheck.Count("tiles", bf.DeserializeCount(file), SaveLimits.maxTiles);
+        int deepest = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var tile = SaveRecords.MapTileData(bf.Deserialize(file, SaveLayouts.MapTile));
+            saved.tiles.Add(tile);
+            deepest = Math.Max(deepest, tile.layerCount);
+        }
+        var limits = new SaveLimits(n, Math.Min(deepest, SaveLimits.maxLayerCount), TileLength());
+        for (int i = 0; i < n; i++) saved.tiles[i].Check(i, limits);
+        rec.Check(limits, World.current != null ? World.current.levelPrefabs.Length : 1);
 
-        int n = bf.DeserializeCount(file);
-        for (int i = 0; i < n; i++) saved.tiles.Add(CheckedTile(SaveRecords.MapTileData(bf.Deserialize(file, SaveLayouts.MapTile))));
-        n = bf.DeserializeCount(file);
-        for (int i = 0; i < n; i++) saved.shops.Add(SaveRecords.UnlockableTileData(bf.Deserialize(file, SaveLayouts.UnlockableTile)));
-        saved.monuments = SkipGroup(bf, file, SaveLayouts.MonumentZone);
-        n = bf.DeserializeCount(file);
-        for (int i = 0; i < n; i++) saved.units.Add(CheckedUnit(UnitController.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.UnitController))));
-        n = bf.DeserializeCount(file);
-        for (int i = 0; i < n; i++) saved.nuggets.Add(Nugget.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.Nugget)));
+        n = SaveCheck.Count("shops", bf.DeserializeCount(file), SaveLimits.maxShops);
+        for (int i = 0; i < n; i++)
+        {
+            var shop = SaveRecords.UnlockableTileData(bf.Deserialize(file, SaveLayouts.UnlockableTile));
+            shop.Check(i);
+            saved.shops.Add(shop);
+        }
+        n = SaveCheck.Count("monuments", bf.DeserializeCount(file), SaveLimits.maxMonuments);
+        for (int i = 0; i < n; i++)
+        {
+            var monument = MonumentZone.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.MonumentZone));
+            monument.Check(i, limits);
+            saved.monuments.Add(monument);
+        }
+        n = SaveCheck.Count("units", bf.DeserializeCount(file), SaveLimits.maxUnits);
+        var player = unitCount > 0 ? units[0] as PlayerController : null;
+        Func<int, int>? curve = player != null ? player.LevelUpBlocksAt : null;
+        for (int i = 0; i < n; i++)
+        {
+            var unit = UnitController.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.UnitController));
+            unit.Check(i, limits, unit.tileId == -1 ? curve : null);
+            saved.units.Add(unit);
+        }
+
+        n = SaveCheck.Count("nuggets", bf.DeserializeCount(file), SaveLimits.maxNuggets);
+        for (int i = 0; i < n; i++)
+        {
+            var nugget = Nugget.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.Nugget));
+            nugget.Check(i, limits);
+            saved.nuggets.Add(nugget);
+        }
 
         var before = new LevelSnapshot(this);
         try
         {
-            ApplyLevelRecord();
-            RestoreWorld(saved, playerTileId);
+            ApplyLevelRecord(rec);
+            RestoreWorld(saved, rec.playerTile);
         }
-        catch
+        catch (Exception e)
         {
             // The caller builds a new game next; it must not stand on half a restored world.
             before.Undo(this);
-            throw;
-        }
-
-        void ApplyLevelRecord()
-        {
-            World.levelIndex = levelIndex;
-            World.playerLevel = playerLevel;
-            earnedCoins = coins;
-            earnedGems = gems;
-            ownedPets = pets;
-            World.music = music;
-            World.haptics = haptics;
-            unitShopVisited = unitShop;
-            petShopVisited = petShop;
-            startedMonument = monument;
-            rated = (RateState)rate;
-            petUnlockPayed = ThreeSlots(paid);
-            petSelected = ThreeSlots(selected);
-            playerUpgradeInfo = upgrades ?? new UnlockableItemInfo(0, true);
-            showWellcomeBackPopup = IsWelcomeBack(lastSaved, DataManager.clock());
+            throw new SaveApplyException(e);
         }
     }
 
-    /// <summary>Deepest layer counter accepted from a file; far beyond any game, short of meshes that exhaust memory.</summary>
-    public const int maxSavedLayerCount = 100_000;
-
-    /// <summary>A tile record whose numbers no game writes is a broken file, refused before anything is built.</summary>
-    private static MapTile.DataFile CheckedTile(MapTile.DataFile d)
+    private void ApplyLevelRecord(SavedLevel rec)
     {
-        if (d.id < 1 || d.payed < 0 || d.layerCount < 0 || d.layerCount > maxSavedLayerCount)
-            throw new InvalidDataException("tile record out of range: id " + d.id + ", payed " + d.payed + ", layerCount " + d.layerCount);
-        return d;
+        World.levelIndex = rec.levelIndex;
+        World.playerLevel = rec.playerLevel;
+        earnedCoins = rec.coins;
+        earnedGems = rec.gems;
+        ownedPets = rec.pets;
+        World.music = rec.music;
+        World.haptics = rec.haptics;
+        unitShopVisited = rec.unitShop;
+        petShopVisited = rec.petShop;
+        startedMonument = rec.monument;
+        rated = (RateState)rec.rate;
+        petUnlockPayed = ThreeSlots(rec.paid);
+        petSelected = ThreeSlots(rec.selected);
+        playerUpgradeInfo = rec.upgrades ?? new UnlockableItemInfo(0, true);
+        showWellcomeBackPopup = IsWelcomeBack(rec.lastSaved, DataManager.clock());
     }
 
-    /// <summary>A unit record whose pose is not a number (or infinite) would throw the unit out of the world.</summary>
-    private static UnitController.DataFile CheckedUnit(UnitController.DataFile d)
-    {
-        for (int i = 0; i < d.location.Length; i++)
-            if (!float.IsFinite(d.location[i])) throw new InvalidDataException("unit record with a non-finite pose");
-        return d;
-    }
-
-    /// <summary>
-    /// Reads a group whose class cannot restore its records yet and drops them; they are still
-    /// checked against their layout so that a broken file fails as a whole.
-    /// </summary>
-    private static int SkipGroup(NrbfFormatter bf, Stream file, SaveLayout layout)
-    {
-        int n = bf.DeserializeCount(file);
-        for (int i = 0; i < n; i++) bf.Deserialize(file, layout);
-        return n;
-    }
+    /// <summary>Spacing of the row: the tile template's, read from the first tile built.</summary>
+    private static float TileLength() => tileCount > 0 ? tiles[0].tileLength : 19.5f;
 
     /// <summary>The pet slots are three; a saved array of another length keeps what fits.</summary>
     private static int[] ThreeSlots(int[]? saved)

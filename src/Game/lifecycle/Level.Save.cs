@@ -5,8 +5,7 @@ public partial class Level
     /// <summary>
     /// Writes the world part of the save file: the level record, then each registry as a count and
     /// its records, the counts taken from the registries as they are written. Nothing is written
-    /// before play has begun. Monuments are written as an empty group until their class gives its
-    /// record (<see cref="SaveLayouts.MonumentZone"/> holds the layout it will write).
+    /// before play has begun.
     /// </summary>
     public void SaveToFile(NrbfFormatter bf, Stream file)
     {
@@ -21,7 +20,9 @@ public partial class Level
         bf.SerializeCount(file, shops);
         for (int i = 0; i < shops; i++) bf.Serialize(file, SaveRecords.From(unlockable[i].ToData()));
 
-        bf.SerializeCount(file, 0); // monuments: written once MonumentZone gives its record
+        int mons = monumentCount;
+        bf.SerializeCount(file, mons);
+        for (int i = 0; i < mons; i++) monuments[i].SaveToFile(bf, file);
 
         int n = unitCount;
         bf.SerializeCount(file, n);

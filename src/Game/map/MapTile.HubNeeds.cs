@@ -32,9 +32,6 @@ public partial class MapTile
         }
     }
 
-    /// <summary>Development aid: fills the monument.</summary>
-    public void SetMonumentProgress(float prog) { }
-
     public void UpgradeBallCountLevel() => ballCountLevel++;
 
     public void UpgradeSpecialLayerLevel() => specialLayerLevel++;

@@ -122,6 +122,7 @@ public partial class MapTile
         var filter = backWall?.GetComponent<MeshFilter>();
         ReplaceMesh(filter, mesh);
         if (wallCollider != null) wallCollider.sharedMesh = mesh;
+        FitOpenSideGuard();
     }
 
     // A fresh mesh is built on every depth change; the old one's GPU copy can go.

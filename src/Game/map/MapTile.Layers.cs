@@ -11,7 +11,8 @@ public partial class MapTile
         depth -= layerDistance;
         (previousLayer, currentLayer) = (currentLayer, previousLayer);
 
-        if (layerCount - 2 > gemsUnlockLevel && remainingSpecialLayers == 0 && IsPlayerDiggingHere())
+        // A restore rebuilds layers that were already rolled for; it starts no new run.
+        if (!loading && layerCount - 2 > gemsUnlockLevel && remainingSpecialLayers == 0 && IsPlayerDiggingHere())
             RollSpecialLayer();
 
         bool odd = layerCount % 2 == 1;
@@ -66,6 +67,7 @@ public partial class MapTile
         {
             if (layerCount == nextSign) PostSign(depth - 0.3f);
             CheckForUnlocks();
+            World.level?.TileDeepened(this);
         }
     }
 
@@ -75,7 +77,7 @@ public partial class MapTile
         float r = Random.value;
         pityCount += 1;
         if (specialLayerCount == 0) return;
-        if (r >= specialLayerProbability && pityCount < maxOridinaryLayers) return;
+        if (r >= SpecialLayerChance() && pityCount < maxOridinaryLayers) return;
         pityCount = 0;
         specialLayerIndex = Random.Range(0, specialLayerCount);
         specialLayer = specialLayers[specialLayerIndex];

@@ -89,10 +89,19 @@ public partial class MapTile
             depth = (layerCount - 1) * -layerDistance;
             BorderlineVanished();
             TopVanished();
+            // The saved run of special layers already counts the two layers rebuilt here; without
+            // this every load shortened it by two.
+            int run = remainingSpecialLayers;
             AddLayer(false);
             if (wallData != null) SetWallMesh(pitProfile.SetWallTop(wallData, layerCount));
             AddLayer(false);
             if (layerCount > 2) previousLayer.Enable(digColor, false);
+            remainingSpecialLayers = run;
+            if (run > 0 && specialLayer != null)
+            {
+                currentMaterial = specialLayer.material;
+                currentNuggetType = specialLayer.type;
+            }
         }
         else layerCount = 2;
 
@@ -128,7 +137,7 @@ public partial class MapTile
         if (level != null && ((sequence == 1 && level.rated == RateState.DeclinedOnce) || (sequence == 4 && level.rated == RateState.DeclinedTwice)))
             level.RateApp();
         else
-            RewardedAds.Interstitial("purchasedTile", null);
+            RewardedAds.Interstitial(null, "purchasedTile");
 
         unitShop?.purchaseable?.Show(true);
         petShop?.purchaseable?.Show(true);

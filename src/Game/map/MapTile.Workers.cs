@@ -36,9 +36,6 @@ public partial class MapTile
         return coins >= owed;
     }
 
-    /// <summary>The tile offers a monument to fill: it is there to be bought or filled.</summary>
-    public bool IsMonumentAvailable() => monument != null && monument.available;
-
     /// <summary>Where the worker shop sends the onboarding guide.</summary>
     public Vector3 UnitShopDestination() => unitShop != null ? unitShop.Destination() : transform.position;
 

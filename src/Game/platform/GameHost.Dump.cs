@@ -58,6 +58,7 @@ public static partial class GameHost
         WriteTiles(w);
         WriteUnits(w);
         WriteNuggets(w);
+        WriteBoosts(w, level);
         WritePets(w, level);
     }
 
@@ -67,6 +68,7 @@ public static partial class GameHost
         w.WriteNumber("info", Debug.infoCount);
         w.WriteNumber("breaks", Log.breakCount);
         w.WriteNumber("exceptions", Debug.exceptionCount);
+        WriteSaveCounts(w);
         w.WriteEndObject();
     }
 

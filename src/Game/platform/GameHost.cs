@@ -17,9 +17,11 @@ public static partial class GameHost
     {
         Random.InitState(options.seed);
         PublisherSdk.Configure(options.ads, options.writeAnalytics ? DataFolder.path : null);
+        RewardedAds.showAds = options.ads != "off";
         Component.Instantiate(SceneRoot(options), null);
         if (options.demo) DemoPlayer.Launch();
         if (options.mineDepth > 0) DebugMineDepth.Launch(options.mineDepth);
+        if (options.monumentFill > 0) DebugMonumentFill.Launch(options.monumentFill);
         if (options.pets > 0) DebugPets.Launch(options.pets);
     }
 

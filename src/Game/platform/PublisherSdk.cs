@@ -19,7 +19,8 @@ public static partial class PublisherSdk
     /// <summary>Where events are appended; none writes no file (tests that only look at <see cref="events"/>).</summary>
     public static string? analyticsPath;
 
-    public static bool isRewardedAdReady => adsMode == "ready";
+    /// <summary>A rewarded advert can be shown now: always, except with "never". With "off" the game shows none and grants at once.</summary>
+    public static bool isRewardedAdReady => adsMode != "never";
 
     public static void Configure(string ads, string? dataFolder)
     {
@@ -43,6 +44,7 @@ public static partial class PublisherSdk
         events.Clear();
         analyticsPath = null;
         pauseGameMusic = null;
+        ResetAdverts();
     }
 
     private static void Send(AnalyticsEvent e)

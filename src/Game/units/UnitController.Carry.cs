@@ -166,7 +166,7 @@ public partial class UnitController
         {
             keepSelling = true;
             int before = collected;
-            StartCoroutine(Selling(collected, rate, dtm, point, value, sellValue));
+            StartCoroutine(Selling(++sellRun, collected, rate, dtm, point, value, sellValue));
             return collected < before;
         }
 
@@ -194,7 +194,7 @@ public partial class UnitController
     }
 
     // Sells `rate` balls a second from the top of the stack down; the boost is paid as one lump at the end.
-    private IEnumerator Selling(int count, float rate, float dtm, Vector3 destination, int value, int sellValue)
+    private IEnumerator Selling(int run, int count, float rate, float dtm, Vector3 destination, int value, int sellValue)
     {
         float backlog = 0f;
         int ix = count - 1;
@@ -204,12 +204,21 @@ public partial class UnitController
         while (true)
         {
             var level = World.level;
+            if (run != sellRun)
+            {
+                // A newer sale or drop took over: this one pays what it sold and leaves the ending to it.
+                level?.NotifyRewardCoins();
+                if (boostValue > 1f) level?.GetRewardCoins((int)(boostValue * total - total), true);
+                if (total > 0) soldInTakenOverRun = true;
+                yield break;
+            }
             if (count <= 0 || !keepSelling)
             {
                 level?.NotifyRewardCoins();
                 if (boostValue > 1f) level?.GetRewardCoins((int)(boostValue * total - total), true);
-                if (total > 0) Milestones.Sold(this);
-                FinishedSelling("postSellStones", level != null && level.rated == RateState.FirstAttempt, total > 0);
+                bool sold = total > 0 || TakeOverSold();
+                if (sold) Milestones.Sold(this);
+                FinishedSelling("postSellStones", level != null && level.rated == RateState.FirstAttempt, sold);
                 yield break;
             }
 
@@ -264,7 +273,7 @@ public partial class UnitController
         {
             keepSelling = true;
             int before = collected;
-            StartCoroutine(Dropping(mon.missing, value, mon, rate, dtm, notify));
+            StartCoroutine(Dropping(++sellRun, mon.missing, value, mon, rate, dtm, notify));
             return collected < before;
         }
         var taken = GetSellableNuggets(mon.missing, value);
@@ -274,7 +283,7 @@ public partial class UnitController
     }
 
     // Feeds the monument `rate` balls a second; a full monument makes it wait until the unit leaves.
-    private IEnumerator Dropping(int count, int value, MonumentZone mon, float rate, float dtm, Action? notify)
+    private IEnumerator Dropping(int run, int count, int value, MonumentZone mon, float rate, float dtm, Action? notify)
     {
         if (collected < count) count = collected;
         float backlog = 0f;
@@ -282,6 +291,11 @@ public partial class UnitController
         bool gap = false, ad = false;
         while (true)
         {
+            if (run != sellRun)
+            {
+                if (ad) soldInTakenOverRun = true;
+                yield break;
+            }
             if (count <= 0 || !keepSelling)
             {
                 if (this is PlayerController)
@@ -289,7 +303,7 @@ public partial class UnitController
                     notify?.Invoke();
                     World.level?.MonumentStarted();
                 }
-                FinishedSelling("postMonumentStones", false, ad);
+                FinishedSelling("postMonumentStones", false, ad | TakeOverSold());
                 yield break;
             }
 
@@ -328,6 +342,19 @@ public partial class UnitController
         }
     }
 
+    // Each paced sale or drop gets the next number; an older one sees it has been taken over and ends
+    // at its next step, so two never run side by side (double pace, two endings).
+    private int sellRun;
+    // A taken-over run had handed over balls: the run that ends the visit counts it as a sale.
+    private bool soldInTakenOverRun;
+
+    private bool TakeOverSold()
+    {
+        bool sold = soldInTakenOverRun;
+        soldInTakenOverRun = false;
+        return sold;
+    }
+
     /// <summary>The unit left the sell point or drop zone: a paced sale or drop ends at its next step.</summary>
     public void StopSelling() => keepSelling = false;
 
@@ -342,6 +369,6 @@ public partial class UnitController
         SaleFinished();
         if (this is not PlayerController || !ad) return;
         if (rateApp) World.level?.RateApp();
-        else RewardedAds.Interstitial(rvLocation, null);
+        else RewardedAds.Interstitial(null, rvLocation);
     }
 }

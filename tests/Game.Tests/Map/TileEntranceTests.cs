@@ -47,7 +47,7 @@ public class TileEntranceTests
     [Fact]
     public void CrossingTheBridgeMakesTheNextTileThePlayersAndWalkingBackReturnsIt()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
         var level = w.level;
         var home = Level.tiles[0];
         var player = PurchaseTestKit.Player(w);

@@ -101,7 +101,8 @@ public sealed class SaveFileWorldTests
         int shops = Level.unlockable.Count;
         var expected = new List<string> { "SaveData", "Level+DataFile", "count 2", "MapTile+DataFile", "MapTile+DataFile", "count " + shops };
         for (int i = 0; i < shops; i++) expected.Add("UnlockableTile+DataFile");
-        expected.Add("count 0");
+        expected.Add("count " + Level.monumentCount);
+        for (int i = 0; i < Level.monumentCount; i++) expected.Add("MonumentZone+DataFile");
         expected.Add("count " + Level.unitCount);
         for (int i = 0; i < Level.unitCount; i++) expected.Add("UnitController+DataFile");
         expected.Add("count " + Level.nuggets.Count);

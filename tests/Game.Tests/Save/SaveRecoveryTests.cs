@@ -33,6 +33,7 @@ public sealed class SaveRecoveryTests
         using var w = new SaveWorld();
         var bad = Damage(SavedGame(w), how);
         File.WriteAllBytes(w.file, bad);
+        w.DeleteBackups();
 
         var level = w.Start(now: new DateTime(2024, 6, 7, 9, 5, 3));
 
@@ -98,12 +99,11 @@ public sealed class SaveRecoveryTests
         var good = SavedGame(w);
         var level = World.level!;
         level.earnedCoins = 999;
-        int breaks = Log.breakCount;
         DataManager.wrapSaveStream = s => new FailingStream(s, good.Length / 2);
         DataManager.Save();
         DataManager.wrapSaveStream = null;
 
-        Assert.Equal(breaks + 1, Log.breakCount);
+        Assert.Equal(1, DataManager.saveFailures);
         Assert.Equal(good, File.ReadAllBytes(w.file));
         Assert.False(File.Exists(w.file + ".tmp"));
         Assert.Equal(777, w.Start().earnedCoins);

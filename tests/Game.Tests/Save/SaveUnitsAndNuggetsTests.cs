@@ -57,7 +57,9 @@ public sealed class SaveUnitsAndNuggetsTests
     public void AWorkerRecordGoesToAnUnrestoredWorkerOfItsTileElseToTheFirstUnrestoredUnit()
     {
         using var w = new SaveWorld();
-        SaveFileBuilder.Write(w.file, SaveFileBuilder.LevelRecord(DateTime.Today), new[] { SaveFileBuilder.Tile(1, 2, 0) },
+        // Nine tile records (only the home tile bought) so that the workers' tiles 5, 7 and 9 are in the file.
+        var tiles = Enumerable.Range(1, 9).Select(id => SaveFileBuilder.Tile(id, id == 1 ? 2 : 1, 0)).ToArray();
+        SaveFileBuilder.Write(w.file, SaveFileBuilder.LevelRecord(DateTime.Today), tiles,
             new[]
             {
                 SaveFileBuilder.Unit(1, -1, floor, level: 10), SaveFileBuilder.Unit(2, 9, floor, level: 11),

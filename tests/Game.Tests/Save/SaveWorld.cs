@@ -54,6 +54,12 @@ internal sealed class SaveWorld : IDisposable
         return level;
     }
 
+    /// <summary>Removes the backups beside the save, so that a refused save starts a new game.</summary>
+    public void DeleteBackups()
+    {
+        for (int i = 1; i <= DataManager.backupCount; i++) File.Delete(file + ".bak" + i);
+    }
+
     /// <summary>The recovery folders written so far.</summary>
     public string[] RecoveryFolders() => Directory.GetDirectories(folder, "log*");
 

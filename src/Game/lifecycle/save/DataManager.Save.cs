@@ -1,3 +1,5 @@
+using Delve.Engine.IO;
+
 namespace Delve.Game.Lifecycle.Save;
 
 public static partial class DataManager
@@ -5,12 +7,19 @@ public static partial class DataManager
     /// <summary>Lets a test stand between the save and its file (to make a save fail half-way).</summary>
     internal static Func<Stream, Stream>? wrapSaveStream;
 
+    /// <summary>Saves that could not be written this run (the run summary reports them).</summary>
+    public static int saveFailures;
+    /// <summary>Seconds between two log lines about failing saves.</summary>
+    public const double failureLogInterval = 60.0;
+    private static double lastFailureLogged = double.NegativeInfinity;
+
     /// <summary>
     /// Writes the whole game. The file is written beside the old one, flushed to the disk and then
-    /// put in its place by one rename, so a save that fails half-way (full disk, power cut, a fault
-    /// of ours) leaves the previous file whole. Failures are logged and the game goes on; nothing
-    /// is written while saving is switched off or before play has begun (a settings record without
-    /// its world would replace a whole saved game).
+    /// put in its place by one rename (and the folder flushed after it), so a save that fails
+    /// half-way (full disk, power cut, a fault of ours) leaves the previous file whole. A failure is
+    /// logged in one line the first time and then at most once a minute, counted, and shown in the
+    /// HUD until a save succeeds; the game goes on. Nothing is written while saving is switched off
+    /// or before play has begun (a settings record without its world would replace a whole game).
     /// </summary>
     public static void Save()
     {
@@ -32,12 +41,43 @@ public static partial class DataManager
                 file.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            FolderSync.Flush(Path.GetDirectoryName(path)!);
         }
         catch (Exception e)
         {
-            Log.Break(e.ToString());
             DeleteQuietly(temp);
+            SaveFailed(e);
+            return;
         }
+        if (GameNotices.saveWarning) Debug.Log("Saving works again: " + path);
+        GameNotices.saveWarning = false;
+        RotateBackups(path);
+    }
+
+    private static void SaveFailed(Exception e)
+    {
+        saveFailures++;
+        GameNotices.saveWarning = true;
+        double now = playClock();
+        if (now - lastFailureLogged < failureLogInterval) return;
+        lastFailureLogged = now;
+        Debug.LogWarning("The game could not be saved (" + FailureReason(e) + "); it keeps running and tries again every 30 seconds. " +
+                         "Failed saves so far: " + saveFailures + ".");
+    }
+
+    /// <summary>What went wrong, in the player's words where the system gives a known cause.</summary>
+    private static string FailureReason(Exception e) => e switch
+    {
+        UnauthorizedAccessException => "the data folder " + DataFolder.path + " is read-only",
+        IOException io when IsDiskFull(io) => "the disk is full",
+        _ => e.GetType().Name + ": " + e.Message,
+    };
+
+    // ENOSPC on Unix, ERROR_DISK_FULL / ERROR_HANDLE_DISK_FULL on Windows.
+    private static bool IsDiskFull(IOException e)
+    {
+        int code = e.HResult & 0xFFFF;
+        return code == 28 || code == 112 || code == 39 || e.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase);
     }
 
     private static void DeleteQuietly(string path)

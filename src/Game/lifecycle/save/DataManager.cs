@@ -28,15 +28,21 @@ public static partial class DataManager
     /// <summary>
     /// Copies a file that failed to load into "log{year}{month}{day}-{hour}{minute}{second}" in the
     /// data folder (numbers without leading zeros) as "coreSave", with the failure in "exception.txt".
+    /// When that folder already exists (two refusals within a second) the copy goes to "…-2", "…-3"
+    /// and so on, so no earlier copy is overwritten. Returns the folder.
     /// </summary>
-    public static void BackupBuggyFile(string e)
+    public static string BackupBuggyFile(string e)
     {
         var now = clock();
-        string folder = string.Format(CultureInfo.InvariantCulture, "{0}/log{1}{2}{3}-{4}{5}{6}",
+        string name = string.Format(CultureInfo.InvariantCulture, "{0}/log{1}{2}{3}-{4}{5}{6}",
             DataFolder.path, now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
+        string folder = name;
+        for (int n = 2; Directory.Exists(folder) || File.Exists(folder); n++)
+            folder = name + "-" + n.ToString(CultureInfo.InvariantCulture);
         Directory.CreateDirectory(folder);
-        if (File.Exists(FileName)) File.Copy(FileName, folder + "/coreSave", overwrite: true);
+        if (File.Exists(FileName)) File.Copy(FileName, folder + "/coreSave", overwrite: false);
         File.WriteAllText(folder + "/exception.txt", e);
+        return folder;
     }
 
     /// <summary>Resets what tests may have replaced.</summary>
@@ -44,5 +50,10 @@ public static partial class DataManager
     {
         clock = () => DateTime.Now;
         wrapSaveStream = null;
+        Level.restoreFault = null;
+        saveFailures = 0;
+        lastFailureLogged = double.NegativeInfinity;
+        lastRotation = double.NaN;
+        playClock = () => Time.realtimeSinceStartup;
     }
 }

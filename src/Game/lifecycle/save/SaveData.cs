@@ -24,8 +24,16 @@ public partial class SaveData
         .Set("audioEnabled", audioEnabled).Set("removedAds", removedAds)
         .Set("firstOpen", firstOpen).Set("haptics", haptics);
 
-    /// <summary>The settings of a read record; a missing language falls back to "eng".</summary>
-    public static SaveData FromRecord(SaveRecord r) => new()
+    /// <summary>The settings of a read record; a missing language falls back to "eng", an overlong one refuses the file.</summary>
+    public static SaveData FromRecord(SaveRecord r)
+    {
+        var d = Read(r);
+        if (d.activeLanguage.Length > SaveLimits.maxLanguageLength)
+            throw new InvalidDataException("settings record: activeLanguage is " + d.activeLanguage.Length + " characters long");
+        return d;
+    }
+
+    private static SaveData Read(SaveRecord r) => new()
     {
         gold = r.GetInt64("gold"),
         gems = r.GetInt32("gems"),

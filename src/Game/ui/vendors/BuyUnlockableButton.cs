@@ -66,7 +66,7 @@ public abstract partial class BuyUnlockableButton : Behaviour
             return;
         }
         videoReward ??= VideoReward;
-        RewardedAds.Video("freeWorker", videoReward);
+        RewardedAds.Video(videoReward, "freeWorker");
     }
 
     /// <summary>The free item's video ended; only a watched one gives the item.</summary>
@@ -94,7 +94,7 @@ public abstract partial class BuyUnlockableButton : Behaviour
 
     protected override void OnDisable()
     {
-        if (buyButton != null) RewardedAds.AbortWaitingForAd(buyButton);
+        if (buyButton != null) RewardedAds.AbortWaitingForAd();
     }
 
     public abstract void ShowInfo();

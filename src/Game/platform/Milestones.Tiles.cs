@@ -1,0 +1,8 @@
+namespace Delve.Game.Platform;
+
+// Moments of a tile's own progress: its monument started, and the three depth unlocks.
+public static partial class Milestones
+{
+    public const string MonumentStarted = "monumentStarted", GemMineOpened = "gemMineOpened",
+        ElevatorOpened = "elevatorOpened", PortalOpened = "portalOpened";
+}

@@ -1,0 +1,54 @@
+namespace Delve.Game.Platform;
+
+// The publisher's adverts as this game ships them: a local card in place of a video network.
+public static partial class PublisherSdk
+{
+    /// <summary>The card adverts are shown on; built in the active scene the first time one is shown.</summary>
+    public static AdvertCard? card;
+
+    /// <summary>Rewarded adverts shown to the end in this run (the run summary counts them).</summary>
+    public static int rewardedShown, rewardedWatched, interstitialsShown;
+
+    /// <summary>An advert card is on the screen.</summary>
+    public static bool isShowingAdvert => card != null && card.isOpen;
+
+    /// <summary>
+    /// Shows a rewarded advert for <paramref name="location"/>. <paramref name="onEnd"/> is called once,
+    /// when the card closes: true when it was watched to the end. Without a ready advert, or while
+    /// another card is up, it is called at once with false.
+    /// </summary>
+    public static void ShowRewardedAd(string location, Action<bool> onEnd)
+    {
+        if (!isRewardedAdReady || isShowingAdvert)
+        {
+            onEnd(false);
+            return;
+        }
+        rewardedShown++;
+        Card().OpenRewarded(location, onEnd);
+    }
+
+    /// <summary>
+    /// Shows an interstitial for <paramref name="location"/>; true when one is being shown, and then
+    /// <paramref name="onContinue"/> is called when it closes.
+    /// </summary>
+    public static bool ShowInterstitial(string location, Action? onContinue)
+    {
+        if (!isRewardedAdReady || isShowingAdvert) return false;
+        interstitialsShown++;
+        Card().OpenInterstitial(location, onContinue);
+        return true;
+    }
+
+    private static AdvertCard Card()
+    {
+        if (card == null || card.gameObject.destroyed) card = AdvertCardTemplate.Build();
+        return card;
+    }
+
+    private static void ResetAdverts()
+    {
+        card = null;
+        rewardedShown = rewardedWatched = interstitialsShown = 0;
+    }
+}
