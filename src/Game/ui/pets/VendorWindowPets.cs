@@ -111,7 +111,9 @@ public partial class VendorWindowPets : VendorWindow
         for (int i = 0; i < petInfo.Length; i++) petInfo[i].CleanUp();
         if (currentPet != null) { Destroy(currentPet); currentPet = null; }
         if (oegg != null) { Destroy(oegg); oegg = null; }
-        CancelInvoke();
+        // Only the hatching's own calls: the base class times the end of the close the same way.
+        CancelInvoke(nameof(Hatching));
+        CancelInvoke(nameof(EggWindow));
         open = false;
         RewardedAds.Interstitial("postPetShopWindow", null);
         if (onboarding) MainUI.current?.OnboardingPets();
