@@ -32,5 +32,19 @@ internal static class PetShopKit
         return shop.vendor!;
     }
 
-    public static bool Press(Button? b) => b != null && WindowKit.Press(b);
+    /// <summary>Presses <paramref name="b"/> at the middle of its drawn graphic, as a finger would; false when something else is on top.</summary>
+    public static bool Press(Button? b)
+    {
+        if (b == null) return false;
+        UILayout.Run();
+        var g = b.targetGraphic ?? b.gameObject.GetComponent<Image>();
+        if (g == null) return false;
+        var c = (g.corner0 + g.corner1 + g.corner2 + g.corner3) * 0.25f;
+        var es = EventSystem.current;
+        var hit = es.RaycastAt(c);
+        if (hit == null || (hit != b.gameObject && !hit.transform.IsChildOf(b.transform))) return false;
+        es.PointerDown(7, c);
+        es.PointerUp(7, c);
+        return true;
+    }
 }
