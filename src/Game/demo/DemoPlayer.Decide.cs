@@ -31,6 +31,7 @@ public partial class DemoPlayer
             return;
         }
         nextTile = TileToBuy(tile);
+        if (DecidePets(tile)) return;
         if (HireWanted(tile))
         {
             Enter(DemoState.WalkToShop);
@@ -164,6 +165,7 @@ public partial class DemoPlayer
             AvoidSpot(t.petShop != null ? t.petShop.purchaseable : null, goal);
             AvoidSpot(t.monument != null ? t.monument.purchaseable : null, goal);
             AvoidShopZone(t, goal);
+            AvoidPetShopZone(t, goal);
             var drop = t.monument != null ? t.monument.dropZone : null;
             if (drop != null && drop.gameObject.activeInHierarchy && !Near(drop.position, goal)) route.Avoid(drop.position, spotClearance);
         }
