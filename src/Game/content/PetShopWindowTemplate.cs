@@ -84,12 +84,27 @@ public static class PetShopWindowTemplate
         vendor.pointerFinger = finger.gameObject.AddComponent<PointerFinger>();
         finger.gameObject.SetActive(false);
 
-        var video = HudStyle.Rect("VideoEgg", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-280, 40), new Vector2(170, 130));
-        HudStyle.Image(video, HudStyle.Rounded, HudStyle.Good, true);
+        vendor.videoReward = VideoEgg(page, new Vector2(-280, 40));
+        vendor.videoRewardButton = vendor.videoReward.gameObject;
+    }
+
+    /// <summary>The free egg for a video: green with the video icon, greyed with its loading cover while no advert is ready.</summary>
+    private static VideoRewardButton VideoEgg(RectTransform page, Vector2 pos)
+    {
+        var video = HudStyle.Rect("VideoEgg", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), pos, new Vector2(170, 130));
+        var back = HudStyle.Image(video, HudStyle.Rounded, HudStyle.Good, true);
         HudStyle.Image(HudStyle.Fill("Video", video.transform, 30f), Sprite.Named("video"), Color.white).preserveAspect = true;
-        video.gameObject.AddComponent<Button>();
-        vendor.videoRewardButton = video.gameObject;
-        video.gameObject.SetActive(false);
+        var loading = HudStyle.Fill("Loading", video.transform);
+        HudStyle.Image(loading, HudStyle.Rounded, new Color(0.45f, 0.47f, 0.52f, 0.9f));
+        loading.gameObject.SetActive(false);
+        var button = video.gameObject.AddComponent<Button>();
+        button.targetGraphic = back;
+        var reward = video.gameObject.AddComponent<VideoRewardButton>();
+        reward.button = button;
+        reward.loading = loading.gameObject;
+        reward.pulseRoot = video.transform;
+        reward.rvLocation = "freeEgg";
+        return reward;
     }
 
     private static ShopPetInfo PetCell(RectTransform page, int index, Vector2 pos)
@@ -117,9 +132,10 @@ public static class PetShopWindowTemplate
         wnd.petName = HudStyle.Label(HudStyle.Rect("Name", page.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(600, 90)), "", 66f, Ink);
         wnd.boost = HudStyle.Label(HudStyle.Rect("Boost", page.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -275), new Vector2(400, 70)), "", 54f, HudStyle.Coin, TextAnchor.MiddleCenter, 3f);
 
-        var again = HudStyle.Rect("BuyAgain", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-170, 40), new Vector2(300, 130));
+        var again = HudStyle.Rect("BuyAgain", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-120, 40), new Vector2(300, 130));
+        wnd.videoReward = VideoEgg(page, new Vector2(-375, 40)).gameObject;
         wnd.eggButton = EggButton(again, vendor.Buy);
-        var done = HudStyle.Rect("Done", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(170, 40), new Vector2(260, 130));
+        var done = HudStyle.Rect("Done", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(215, 40), new Vector2(240, 130));
         HudStyle.Image(done, HudStyle.Rounded, HudStyle.Good, true);
         HudStyle.Label(HudStyle.Fill("Label", done.transform, 8f), "好", 64f, Color.white, TextAnchor.MiddleCenter, 3f);
         done.gameObject.AddComponent<Button>().onClick.AddListener(vendor.Close);

@@ -28,7 +28,11 @@ public sealed class ShopEggWindow : Behaviour
             case PetKind.Rare: Paint("稀有      ", rareColor); break;
             case PetKind.VeryRare: Paint("史诗           ", veryRareColor); break;
         }
-        videoReward?.SetActive(RewardedAds.isAdReady);
+        // The free egg for a video stays out of the first visit's lesson.
+        var video = videoReward != null ? videoReward.GetComponent<VideoRewardButton>() : null;
+        bool offer = video != null && petWindow != null && !petWindow.onboarding;
+        videoReward?.SetActive(offer);
+        if (offer) video!.Initialize(petWindow!.VideoReward);
     }
 
     public void Hide() => gameObject.SetActive(false);

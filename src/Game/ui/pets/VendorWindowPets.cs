@@ -26,6 +26,8 @@ public partial class VendorWindowPets : VendorWindow
     public PointerFinger? pointerFinger;
     public Transform? eggContainerMain, eggContainerHatching, petContainer;
     public GameObject? mainWindow, eggWindow, backBackground;
+    /// <summary>The free egg for a video.</summary>
+    public VideoRewardButton? videoReward;
     public ShopPetInfo[] petInfo = Array.Empty<ShopPetInfo>();
     public ShopEggButton? eggButton;
     public ParticleSystem? eggEffect;
@@ -40,6 +42,8 @@ public partial class VendorWindowPets : VendorWindow
     public int loop;
     public Vector2 buyPos;
     public bool restorePos, onboarding;
+
+    private RewardResult? videoResult;
 
     /// <summary>The tile's egg: gems per egg, its kind, the multiplier of its pets' boosts and its series.</summary>
     public void SetPrice(int cost, EggSO? eggm, float mul, int lp)
@@ -71,8 +75,7 @@ public partial class VendorWindowPets : VendorWindow
         else
         {
             closeButton?.SetActive(true);
-            // Videos come with the adverts; until then the offer stays hidden.
-            videoRewardButton?.SetActive(RewardedAds.isAdReady);
+            videoRewardButton?.SetActive(true);
             restorePos = false;
         }
         open = true;
@@ -93,6 +96,8 @@ public partial class VendorWindowPets : VendorWindow
             var info = egg?.Info(i);
             if (i < petPrefabs.Length) petInfo[i].Initialize(petPrefabs[i], multiplier * (info?.boost ?? 1f));
         }
+        videoResult ??= VideoReward;
+        videoReward?.Initialize(videoResult);
         AnimateEgg();
         active = true;
     }
