@@ -23,7 +23,7 @@ public static class CommandLine
         "  --dump FILE          write a JSON summary of the world at the end\n" +
         "  --screenshot FILE    save a PNG of the last frame (window only)\n" +
         "  --ads ready|never|off  advert readiness (default ready)\n" +
-        "  --demo               the demo player steers the pad\n" +
+        "  --demo [guided]      the demo player steers the pad (guided: it follows the guide arrow and the tutorial hand)\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
         "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
         "  --player-at X,Z      developer aid: the digger starts at X,Z on the home tile (for pictures)\n" +
@@ -71,7 +71,21 @@ public static class CommandLine
             {
                 case "--help": case "-h": options.help = true; break;
                 case "--headless": options.headless = true; break;
-                case "--demo": options.demo = true; break;
+                case "--demo":
+                    options.demo = true;
+                    // "--demo guided" (or "--demo=guided") follows the guide arrow and the tutorial hand.
+                    if (inline == null && i + 1 < args.Length && args[i + 1] == "guided")
+                    {
+                        options.demoGuided = true;
+                        i++;
+                    }
+                    else if (inline != null)
+                    {
+                        if (inline != "guided") { error = "bad value '" + inline + "' for --demo"; return false; }
+                        options.demoGuided = true;
+                        inline = null;
+                    }
+                    break;
                 case "--data-dir":
                 case "--seed":
                 case "--window":
