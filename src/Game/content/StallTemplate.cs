@@ -95,7 +95,7 @@ public static partial class StallTemplate
         NuggetTemplate.Visual(emblem, NuggetTemplate.CoinMesh(), Palette.gold);
     }
 
-    private static ParticleSystem CoinBurst(Transform at)
+    internal static ParticleSystem CoinBurst(Transform at)
     {
         var coins = Part("Coins", at, Vector3.Zero).gameObject.AddComponent<ParticleSystem>();
         coins.startColor = new Color(1f, 0.82f, 0.25f, 1f);

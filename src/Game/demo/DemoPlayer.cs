@@ -50,6 +50,7 @@ public partial class DemoPlayer : Behaviour
         if (player.frozen)
         {
             Lift();
+            if (PetWindows(dt)) return;
             if (Level.currentVendor is VendorWindowUnits shopWindow)
             {
                 ShopWindow(shopWindow, dt);
@@ -126,6 +127,12 @@ public partial class DemoPlayer : Behaviour
                 break;
             case DemoState.WalkToScooter:
                 if (Walk(dt)) Enter(DemoState.Idle);
+                break;
+            case DemoState.WalkToSneakyVendor:
+                if (Walk(dt)) Enter(DemoState.SellToSneakyVendor);
+                break;
+            case DemoState.SellToSneakyVendor:
+                WaitAtSneakyVendor(dt);
                 break;
             case DemoState.Detour:
                 Steer(player, detourDir.X, detourDir.Y);
@@ -216,8 +223,9 @@ public partial class DemoPlayer : Behaviour
             case DemoState.WalkToStall: PlanTo(DeliveryGoal()); break;
             case DemoState.WalkToBuySpot: PlanTo(BuyGoal()); break;
             case DemoState.CrossBridge: PlanBridge(); break;
-            case DemoState.WalkToShop: PlanTo(ShopPoint(workTile!)); break;
+            case DemoState.WalkToShop: PlanTo(petShopWalk ? PetShopPoint(workTile!) : ShopPoint(workTile!)); break;
             case DemoState.Sell:
+            case DemoState.SellToSneakyVendor:
             case DemoState.Buy:
             case DemoState.Shop:
             case DemoState.Idle:

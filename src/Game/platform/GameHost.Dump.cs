@@ -59,6 +59,9 @@ public static partial class GameHost
         WriteUnits(w);
         WriteNuggets(w);
         WriteBoosts(w, level);
+        WriteVendors(w, level);
+        WriteMonuments(w);
+        WritePets(w, level);
     }
 
     private static void WriteLogCounts(Utf8JsonWriter w)

@@ -134,6 +134,11 @@ public partial class UnitController
         collected = kept.Count;
         if (collected == 0)
         {
+            // The taken balls still hang in the basket: they leave it before it hides, or hiding it
+            // would switch them off, and so hand them back to their pool, in the middle of the sale.
+            var runtime = World.level?.runtimeObjects;
+            if (runtime != null)
+                for (int j = 0; j < taken.Count; j++) taken[j].transform.SetParent(runtime, true);
             basket?.SetActive(false);
             EmptyBasket();
         }
