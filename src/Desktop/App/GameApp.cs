@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Delve.Desktop.UI;
 using Delve.Engine.Core;
 using Delve.Engine.Hosting;
@@ -34,7 +35,11 @@ public static class GameApp
         }
         using var log = LogFile.Open();
         var clock = new RunClock(o);
+        // Every way out ends the run the same way (the quit message saves the game): Ctrl+C, a
+        // termination request (the system shutting down, `kill`) and a closed terminal.
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; clock.Stop(); };
+        using var term = StopOn(PosixSignal.SIGTERM, clock);
+        using var hangUp = StopOn(PosixSignal.SIGHUP, clock);
 
         var scene = Scene.Reset();
         PhysicsWorld.Attach(scene);
@@ -52,6 +57,22 @@ public static class GameApp
         int code = Finish(o, scene, clock);
         if (o.screenshot != null && !window.FinalScreenshot(o.screenshot)) code = 1;
         return code;
+    }
+
+    private static PosixSignalRegistration? StopOn(PosixSignal signal, RunClock clock)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(signal, c =>
+            {
+                c.Cancel = true;
+                clock.Stop();
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
     }
 
     private static int RunHeadless(RunOptions o, Scene scene, RunClock clock)

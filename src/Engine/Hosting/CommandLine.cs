@@ -30,7 +30,11 @@ public static class CommandLine
         "  --pets N             developer aid: own N pets of the home egg (up to 6) and equip the best three\n" +
         "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n" +
         "  --shots DIR          save a PNG into DIR every --shot-every seconds of game time (window only)\n" +
-        "  --shot-every S       game seconds between those pictures (default 60)\n";
+        "  --shot-every S       game seconds between those pictures (default 60)\n" +
+        "Developer checks (each runs alone and exits):\n" +
+        "  --render-check       draw small fixture scenes in the window and check the pixels\n" +
+        "  --render-fixture FILE  save a look-at scene as a PNG\n" +
+        "  --bench-render [frames] [--no-msaa]  time instanced against one-call-per-object drawing\n";
 
     /// <summary>
     /// The front end's first step: null to go on with <paramref name="options"/>; otherwise the exit
