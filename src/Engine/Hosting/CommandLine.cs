@@ -24,6 +24,7 @@ public static class CommandLine
         "  --screenshot FILE    save a PNG of the last frame (window only)\n" +
         "  --ads ready|never|off  advert readiness (default ready)\n" +
         "  --demo               the demo player steers the pad\n" +
+        "  --frame-stats        report frame times (simulation, draw, present) at the end and in the --dump summary\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
         "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
         "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n" +
@@ -70,6 +71,7 @@ public static class CommandLine
                 case "--help": case "-h": options.help = true; break;
                 case "--headless": options.headless = true; break;
                 case "--demo": options.demo = true; break;
+                case "--frame-stats": options.frameStats = true; break;
                 case "--data-dir":
                 case "--seed":
                 case "--window":
@@ -95,7 +97,7 @@ public static class CommandLine
                     error = "unknown option '" + args[i] + "'";
                     return false;
             }
-            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo")
+            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo" or "--frame-stats")
             {
                 error = arg + " takes no value";
                 return false;
