@@ -47,13 +47,15 @@ public static class GameApp
         Screen.SetSize(o.windowWidth, o.windowHeight);
         Debug.Log("Delve " + (o.headless ? "headless" : "window " + o.windowWidth + "x" + o.windowHeight) + ", seed " + o.seed + ", data in " + DataFolder.path);
 
-        if (o.headless) return RunHeadless(o, scene, clock);
+        var stats = o.frameStats ? new FrameStats() : null;
+        GameHost.frameStats = stats;
+        if (o.headless) return RunHeadless(o, scene, clock, stats);
 
         using var window = WindowLoop.Open(o);
         if (window == null) return 3;
         if (o.uiFixture != null) return window.RunFixture(o.uiFixture);
         if (!Boot(o)) return 1;
-        window.Run(scene, clock, o.shots != null ? new ShotSeries(o.shots, o.shotEvery) : null);
+        window.Run(scene, clock, o.shots != null ? new ShotSeries(o.shots, o.shotEvery) : null, stats);
         int code = Finish(o, scene, clock);
         if (o.screenshot != null && !window.FinalScreenshot(o.screenshot)) code = 1;
         return code;
@@ -75,7 +77,7 @@ public static class GameApp
         }
     }
 
-    private static int RunHeadless(RunOptions o, Scene scene, RunClock clock)
+    private static int RunHeadless(RunOptions o, Scene scene, RunClock clock, FrameStats? stats)
     {
         if (o.screenshot != null) Debug.LogWarning("--screenshot needs the window; this headless run saves none.");
         // A headless run has no wall clock of its own: its real time is the simulated time, so the
@@ -87,8 +89,11 @@ public static class GameApp
         const float dt = 1f / 60f;
         while (!clock.done)
         {
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             scene.RunFrame(dt);
             clock.Tick(dt);
+            // Nothing is drawn or presented without the window.
+            stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, 0, 0);
         }
         return Finish(o, scene, clock);
     }
@@ -113,6 +118,7 @@ public static class GameApp
     private static int Finish(RunOptions o, Scene scene, RunClock clock)
     {
         scene.SendApplicationQuit();
+        if (GameHost.frameStats != null) Debug.Log(GameHost.frameStats.Report());
         Debug.Log("Run ended after " + clock.frames + " frames, " + clock.seconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s of game time.");
         if (o.dump == null) return 0;
         try

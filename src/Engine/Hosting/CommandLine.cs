@@ -24,6 +24,7 @@ public static class CommandLine
         "  --screenshot FILE    save a PNG of the last frame (window only)\n" +
         "  --ads ready|never|off  advert readiness (default ready)\n" +
         "  --demo [guided]      the demo player steers the pad (guided: it follows the guide arrow and the tutorial hand)\n" +
+        "  --frame-stats        report frame times (simulation, draw, present) at the end and in the --dump summary\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
         "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
         "  --player-at X,Z      developer aid: the digger starts at X,Z on the home tile (for pictures)\n" +
@@ -90,6 +91,7 @@ public static class CommandLine
                         inline = null;
                     }
                     break;
+                case "--frame-stats": options.frameStats = true; break;
                 case "--data-dir":
                 case "--seed":
                 case "--window":
@@ -117,7 +119,7 @@ public static class CommandLine
                     error = "unknown option '" + args[i] + "'";
                     return false;
             }
-            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo")
+            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo" or "--frame-stats")
             {
                 error = arg + " takes no value";
                 return false;

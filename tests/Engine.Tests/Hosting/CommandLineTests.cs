@@ -65,10 +65,11 @@ public class CommandLineTests
     {
         var output = new StringWriter();
         Assert.Equal(0, CommandLine.Check(new[] { "--help" }, output, TextWriter.Null, out _));
-        foreach (var flag in new[] { "--data-dir", "--seed", "--window", "--headless", "--seconds", "--frames", "--dump", "--screenshot", "--ads", "--demo" })
+        foreach (var flag in new[] { "--data-dir", "--seed", "--window", "--headless", "--seconds", "--frames", "--dump", "--screenshot", "--ads", "--demo", "--frame-stats" })
             Assert.Contains(flag, output.ToString());
-        Assert.Null(CommandLine.Check(new[] { "--headless" }, output, TextWriter.Null, out var o));
-        Assert.True(o.headless);
+        Assert.Null(CommandLine.Check(new[] { "--headless", "--frame-stats" }, output, TextWriter.Null, out var o));
+        Assert.True(o.headless && o.frameStats);
+        Assert.NotNull(CommandLine.Check(new[] { "--frame-stats=1" }, TextWriter.Null, TextWriter.Null, out _));
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
