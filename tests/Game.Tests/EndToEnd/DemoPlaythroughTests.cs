@@ -52,8 +52,8 @@ public class DemoPlaythroughTests
                 if (u.GetProperty("kind").GetString() == "worker" && u.GetProperty("hired").GetBoolean() && u.GetProperty("sales").GetInt32() > 0) selling++;
             Assert.True(selling >= 2, selling + " workers sold on their own");
 
-            // After the purchase the demo crosses the bridge and digs the new tile too; the run is not
-            // bit-for-bit repeatable, so it gets a minute and a half beyond the ten to show it.
+            // After the purchase the demo crosses the bridge and digs the new tile too; the purchase
+            // may come late in the ten minutes, so it gets a minute and a half beyond the ten to show it.
             run.StepSeconds(90f);
             Assert.True(Level.tiles[1].layerCount > 2, "the bought tile was dug");
             Assert.True(World.level!.player!.position.X > Level.tiles[1].pitPosition.X - 8, "the digger crossed to the new tile");
