@@ -74,8 +74,9 @@ public static partial class TileTemplate
 
         tile.scooter = ScooterTemplate.Build(Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)));
         tile.sneakyVendorContainer = Child(SneakyVendor, content, new Vector3(left, 0, 3.4f));
-        // The merchant stands on the near side of the right strip, clear of the next tile's buy spot in the far corner.
-        tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, -2.0f));
+        // The traveling merchant carries the hole-upgrade shop: both stand on the right strip behind the
+        // home tile's player-upgrade shop, clear of the next tile's buy spot in the far corner.
+        tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, 0.5f));
         tile.UpgradeHoleShopContainer = Child(UpgradeHoleShop, content, new Vector3(right, 0, 0.5f));
 
         tile.nuggetContainer = Child(Nuggets, content, new Vector3(0, -MapTile.layerDistance, 0));

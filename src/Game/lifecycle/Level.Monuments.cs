@@ -13,17 +13,6 @@ public partial class Level
         if (travelingSets.Length > currentSet) travelingSets[currentSet]?.MonumentCompleted();
     }
 
-    /// <summary>
-    /// A layer was added to <paramref name="tile"/> (now <paramref name="count"/> deep); when it opened
-    /// the hole upgrades, the vendor set standing on that tile shows them.
-    /// </summary>
-    public void LayerAdded(MapTile tile, bool unlockHole, int count)
-    {
-        if (!unlockHole) return;
-        if (travelingSets.Length > 0 && travelingSets[0] != null && travelingSets[0]!.UnlockHoleUpgrades(tile)) return;
-        if (travelingSets.Length > 1) travelingSets[1]?.UnlockHoleUpgrades(tile);
-    }
-
     /// <summary>Monuments take their records by registry position; one without a record shows its fresh state.</summary>
     private static void RestoreMonuments(List<MonumentZone.DataFile> records)
     {

@@ -22,9 +22,5 @@ public partial class MapTile
         }
     }
 
-    public void UpgradeBallCountLevel() => ballCountLevel++;
-
-    public void UpgradeSpecialLayerLevel() => specialLayerLevel++;
-
     public void UnlockTravelingMechant() => travelingMerchant = true;
 }

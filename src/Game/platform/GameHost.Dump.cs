@@ -61,6 +61,7 @@ public static partial class GameHost
         WriteBoosts(w, level);
         WriteVendors(w, level);
         WriteMonuments(w);
+        WritePets(w, level);
     }
 
     private static void WriteLogCounts(Utf8JsonWriter w)

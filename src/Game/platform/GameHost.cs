@@ -23,6 +23,7 @@ public static partial class GameHost
         if (options.mineDepth > 0) DebugMineDepth.Launch(options.mineDepth);
         if (options.monumentFill > 0) DebugMonumentFill.Launch(options.monumentFill);
         if (options.playerAt.HasValue) DebugPlayerAt.Launch(options.playerAt.Value);
+        if (options.pets > 0) DebugPets.Launch(options.pets);
     }
 
     /// <summary>The scene root as a template, so every reference is wired before any component wakes up.</summary>
