@@ -1,12 +1,9 @@
 namespace Delve.Game.Map;
 
-// The remaining small questions other parts ask of a tile: the pet shop's place, the sleeping
-// simulation's extra digging time, and the three hole upgrades' levels with their prices.
+// The remaining small questions other parts ask of a tile: the sleeping simulation's extra digging
+// time, and the three hole upgrades' levels with their prices.
 public partial class MapTile
 {
-    /// <summary>Where the pet shop sends the onboarding guide.</summary>
-    public Vector3 PetShopDestination() => petShop != null ? petShop.Destination() : transform.position;
-
     /// <summary>Extra seconds a sleeping worker needs for the layer being filled, given the tile's shovel.</summary>
     public float VirtualDigExtraTime() => currentLayer != null ? currentLayer.VirtualDigExtraTime(shovelLevel) : 0f;
 
