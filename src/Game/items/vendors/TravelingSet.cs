@@ -67,6 +67,7 @@ public sealed partial class TravelingSet
     {
         Place(travelingMerchant, tile.TravelingMerchantContainer);
         Place(holeUpgrades, tile.UpgradeHoleShopContainer);
+        ResetHoleShop(tile);
     }
 
     private static void Place(ShopWindowTrigger? shop, Transform? anchor)
