@@ -41,3 +41,4 @@ global using Debug = Delve.Engine.Core.Debug;
 global using Vector3 = System.Numerics.Vector3;
 global using Vector2 = System.Numerics.Vector2;
 global using Quaternion = System.Numerics.Quaternion;
+global using Delve.Game.UI.Guides;

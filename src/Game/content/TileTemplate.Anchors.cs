@@ -45,7 +45,10 @@ public static partial class TileTemplate
         tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, monumentRow));
         PurchaseSpot.BuildDropZone(tile.monument, tile.monument.dropZone);
         tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, back)).gameObject;
-        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(right, 2.0f, far + 0.6f)).gameObject;
+        // The unlock board stands behind the stall, where every sale brings the camera.
+        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(left - 0.8f, 2.0f, 2.4f)).gameObject;
+        BuildUnlockBoard(tile);
+        BuildGemMine(tile, content, profile);
 
         // Ladder, elevator and portal stand against the far pit wall (Z = +pitSize), facing the camera.
         var ladder = Child(Ladder, content, new Vector3(-1.4f, 0, s));
