@@ -61,6 +61,7 @@ public static partial class LevelTemplate
         level.monumentProfiles = Statues.All();
         level.nameSets = Economy.NameSets();
         level.upgradeShops = new VariableTeleportShopsSO();
+        level.travelingSets = SneakyVendorTemplate.Sets(runtime);
         return root;
     }
 

@@ -25,6 +25,7 @@ public static partial class TileTemplate
         var root = new GameObject("MapTile");
         root.transform.SetParent(parent, false);
         var tile = root.AddComponent<MapTile>();
+        tile.upgradePriceModel = Upgrades.HolePrices();
         tile.pitProfile = profile;
         tile.SurfaceNeutralColor = SurfaceNeutral;
         tile.LayerNeutralColor = LayerNeutral;

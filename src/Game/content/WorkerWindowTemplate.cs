@@ -31,6 +31,7 @@ public static class WorkerWindowTemplate
         var close = HudStyle.Rect("CloseButton", panel.transform, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-20, -20), new Vector2(120, 120));
         HudStyle.Image(close, HudStyle.Circle, HudStyle.Full, true);
         HudStyle.Label(HudStyle.Fill("X", close.transform, 10f), "×", 80f, Color.white, TextAnchor.MiddleCenter, 4f);
+        ButtonCore.AddTo(close.gameObject, "workerShopClose");
         close.gameObject.AddComponent<Button>().onClick.AddListener(vendor.Close);
         vendor.closeButton = close.gameObject;
 

@@ -24,6 +24,7 @@ public partial class DemoPlayer
             return;
         }
         if (FetchScooter()) return;
+        if (SellToSneakyVendor()) return;
         if (DecideMonument(tile)) return;
         if (player.collected > 0)
         {
@@ -31,6 +32,7 @@ public partial class DemoPlayer
             return;
         }
         nextTile = TileToBuy(tile);
+        if (GoUpgrading()) return;
         if (DecidePets(tile)) return;
         if (HireWanted(tile))
         {

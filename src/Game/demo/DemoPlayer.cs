@@ -128,6 +128,12 @@ public partial class DemoPlayer : Behaviour
             case DemoState.WalkToScooter:
                 if (Walk(dt)) Enter(DemoState.Idle);
                 break;
+            case DemoState.WalkToSneakyVendor:
+                if (Walk(dt)) Enter(DemoState.SellToSneakyVendor);
+                break;
+            case DemoState.SellToSneakyVendor:
+                WaitAtSneakyVendor(dt);
+                break;
             case DemoState.Detour:
                 Steer(player, detourDir.X, detourDir.Y);
                 if (stateTime > detourSeconds) Enter(resumeState);
@@ -219,6 +225,7 @@ public partial class DemoPlayer : Behaviour
             case DemoState.CrossBridge: PlanBridge(); break;
             case DemoState.WalkToShop: PlanTo(petShopWalk ? PetShopPoint(workTile!) : ShopPoint(workTile!)); break;
             case DemoState.Sell:
+            case DemoState.SellToSneakyVendor:
             case DemoState.Buy:
             case DemoState.Shop:
             case DemoState.Idle:

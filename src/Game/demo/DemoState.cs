@@ -31,4 +31,8 @@ public enum DemoState
     Detour,
     /// <summary>Walking onto a scooter spot to ride.</summary>
     WalkToScooter,
+    /// <summary>Walking onto the sneaky vendor's pad to sell there.</summary>
+    WalkToSneakyVendor,
+    /// <summary>Standing on the sneaky vendor's pad while the sale goes through.</summary>
+    SellToSneakyVendor,
 }

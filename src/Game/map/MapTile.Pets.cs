@@ -56,6 +56,4 @@ public partial class MapTile
         return egg.petList[index];
     }
 
-    /// <summary>Gems per egg in this tile's pet shop.</summary>
-    public int EggPrice() => petShop != null ? petShop.eggPrice : 0;
 }

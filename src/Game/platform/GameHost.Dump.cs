@@ -59,6 +59,8 @@ public static partial class GameHost
         WriteUnits(w);
         WriteNuggets(w);
         WriteBoosts(w, level);
+        WriteVendors(w, level);
+        WriteMonuments(w);
         WritePets(w, level);
     }
 

@@ -84,7 +84,7 @@ public static class UpgradeShopTemplate
     // The shop's name on a board over the roof, facing the camera.
     private static Canvas Sign(Transform root, out Text? caption, out Image[] images)
     {
-        var t = StallTemplate.Part("Sign", root, new Vector3(0, 1.95f, -0.2f));
+        var t = StallTemplate.Part("Sign", root, new Vector3(0, 2.3f, -0.2f));
         t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
@@ -98,7 +98,7 @@ public static class UpgradeShopTemplate
     // A gem floating over the shop once it is open: what its purchase spot reveals, and where a guide points.
     private static GameObject GemMarker(Transform root)
     {
-        var t = StallTemplate.Part("InfoCanvas", root, new Vector3(0, 2.55f, -0.2f));
+        var t = StallTemplate.Part("InfoCanvas", root, new Vector3(0, 2.9f, -0.2f));
         t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;

@@ -30,6 +30,9 @@ public static class Upgrades
         },
     };
 
+    /// <summary>The gem curve of a pit's own upgrades: dearer than the digger's, as they serve its workers too.</summary>
+    public static PriceModelSO HolePrices() => new() { name = "HoleUpgrades", basePrice = 20, increment = 0.4f };
+
     public static DigUpgradeSO[] Hole() => new DigUpgradeSO[]
     {
         new DigUpgradeShovelHoleSO

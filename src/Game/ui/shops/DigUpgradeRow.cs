@@ -96,7 +96,9 @@ public class DigUpgradeRow : Behaviour
 
     public void CompletePurchase()
     {
-        upgrade?.Upgrade();
+        if (upgrade == null) return;
+        upgrade.Upgrade();
+        Milestones.UpgradeBought(upgrade);
         if (World.haptics) Haptics.LightImpact();
     }
 

@@ -7,7 +7,8 @@ public partial class ShopWindowTrigger
     public override void Trigger(Collider other)
     {
         if (leaving) return;
-        var p = other.GetComponentInParent<PlayerController>();
+        // The player's own body only: its pickup sphere is a collider of the player too.
+        var p = other.GetComponent<PlayerController>();
         if (p == null) return;
         player = p;
         OpenWindow(true);
