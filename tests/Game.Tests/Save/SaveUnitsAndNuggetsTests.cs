@@ -81,9 +81,7 @@ public sealed class SaveUnitsAndNuggetsTests
         });
         Assert.Empty(w.RecoveryFolders());
         Assert.Equal(10, Level.units[0].level);
-        Assert.Equal((12, 11), (workers[0].level, workers[1].level));
-        // Tile 5's record goes to the first worker of tile 5 (every tile template brings its own four).
-        Assert.Equal(13, Level.units.First(u => u != null && u.tileId == 5).level);
+        Assert.Equal((12, 11, 13), (workers[0].level, workers[1].level, workers[2].level));
         for (int j = 0; j < Level.unitCount; j++) Assert.Equal(j + 1, Level.units[j].id);
     }
 

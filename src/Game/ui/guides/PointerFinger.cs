@@ -14,6 +14,8 @@ public partial class PointerFinger : Behaviour
     public Vector3 startPt, endPt;
     public Quaternion handRot = Quaternion.Identity;
     public Vector3 handEuler;
+    /// <summary>Where a finger without its own end point starts its slide, from the target (canvas units).</summary>
+    public Vector3 slideFrom = new(40f, -40f, 0f);
     private bool initialized;
     private Action<float>? onMove, onClick;
     private Action? onMoved, onClicked;
@@ -22,6 +24,24 @@ public partial class PointerFinger : Behaviour
     public void Initialize()
     {
         obj = gameObject;
+        // A finger laid out as one image over its target: it is its own hand, slides in from below
+        // right onto the target and wears the glove.
+        if (hand == null)
+        {
+            hand = GetComponent<RectTransform>();
+            if (hand != null && endPoint == null)
+            {
+                endPt = hand.anchoredPosition3D;
+                hand.anchoredPosition3D = endPt + slideFrom;
+            }
+            var img = GetComponent<Image>();
+            if (img != null)
+            {
+                img.sprite = GuideArt.Hand();
+                img.color = Color.white;
+                img.preserveAspect = true;
+            }
+        }
         if (hand != null)
         {
             handObj = hand.gameObject;
@@ -30,6 +50,7 @@ public partial class PointerFinger : Behaviour
             startPt = hand.anchoredPosition3D;
         }
         if (endPoint != null) endPt = endPoint.anchoredPosition3D;
+        else if (hand == GetComponent<RectTransform>()) startPt = endPt + slideFrom;
         onMove ??= t => { if (hand != null) hand.anchoredPosition3D = Vector3.Lerp(startPt, endPt, t); };
         onClick ??= t => { if (hand != null) hand.localEulerAngles = new Vector3(0, t * rotateAngle, handEuler.Z); };
         onMoved ??= Click;
