@@ -30,6 +30,7 @@ global using Delve.Game.UI.Adverts;
 global using Delve.Game.Units.Boosts;
 global using Delve.Game.UI.Language;
 global using Delve.Game.UI.Notices;
+global using Delve.Game.UI.Preferences;
 global using Random = Delve.Engine.Core.Random;
 global using Color = Delve.Engine.Core.Color;
 global using Debug = Delve.Engine.Core.Debug;

@@ -5,6 +5,7 @@ using Delve.Engine.IO;
 using Delve.Engine.Physics;
 using Delve.Engine.UI;
 using Delve.Game.Platform;
+using Delve.Game.UI.Preferences;
 
 namespace Delve.Desktop.App;
 
@@ -33,6 +34,13 @@ public static class GameApp
             return 1;
         }
         using var log = LogFile.Open();
+        // The language, the volumes and the window of the last run (a size on the command line wins).
+        var settings = GameSettings.Load();
+        if (!o.windowGiven && settings.windowWidth >= WindowLoop.MinWidth && settings.windowHeight >= WindowLoop.MinHeight)
+        {
+            o.windowWidth = settings.windowWidth;
+            o.windowHeight = settings.windowHeight;
+        }
         var clock = new RunClock(o);
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; clock.Stop(); };
 
@@ -71,7 +79,7 @@ public static class GameApp
 
     private static bool Boot(RunOptions o)
     {
-        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth };
+        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth, debug = o.debug, open = o.open };
         try
         {
             GameHost.Boot(host);

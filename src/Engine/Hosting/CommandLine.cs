@@ -25,6 +25,8 @@ public static class CommandLine
         "  --ads ready|never|off  advert readiness (default ready)\n" +
         "  --demo               the demo player steers the pad\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
+        "  --open WINDOW        developer aid: open settings, controls, rate or debug a second into play\n" +
+        "  --debug              developer aid: the development panel (coins, gems, adverts off) on the HUD\n" +
         "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n" +
         "  --shots DIR          save a PNG into DIR every --shot-every seconds of game time (window only)\n" +
         "  --shot-every S       game seconds between those pictures (default 60)\n";
@@ -69,6 +71,7 @@ public static class CommandLine
                 case "--help": case "-h": options.help = true; break;
                 case "--headless": options.headless = true; break;
                 case "--demo": options.demo = true; break;
+                case "--debug": options.debug = true; break;
                 case "--data-dir":
                 case "--seed":
                 case "--window":
@@ -81,6 +84,7 @@ public static class CommandLine
                 case "--ui-fixture":
                 case "--shots":
                 case "--shot-every":
+                case "--open":
                     string? value = inline;
                     if (value == null)
                     {
@@ -93,7 +97,7 @@ public static class CommandLine
                     error = "unknown option '" + args[i] + "'";
                     return false;
             }
-            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo")
+            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo" or "--debug")
             {
                 error = arg + " takes no value";
                 return false;
@@ -133,6 +137,7 @@ public static class CommandLine
                     w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
                 {
                     o.windowWidth = w;
+                    o.windowGiven = true;
                     o.windowHeight = h;
                     return true;
                 }
@@ -145,6 +150,9 @@ public static class CommandLine
                 break;
             case "--ads":
                 if (value is "ready" or "never" or "off") { o.ads = value; return true; }
+                break;
+            case "--open":
+                if (value is "settings" or "controls" or "rate" or "debug") { o.open = value; return true; }
                 break;
             case "--mine-depth":
                 if (int.TryParse(value, NumberStyles.None, inv, out int d) && d <= 100_000) { o.mineDepth = d; return true; }

@@ -44,9 +44,6 @@ public partial class Level
         playerTile?.UnlockTravelingMechant();
     }
 
-    /// <summary>Asks for a store rating at the rating schedule's moments; the prompt comes with the rating popup.</summary>
-    public void RateApp() { }
-
     // The welcome-back popup comes with the sleeping-tile reward; until then the flag stays set.
     private void QueueWelcomeBack() { }
 }
