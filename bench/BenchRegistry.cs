@@ -9,6 +9,7 @@ public static partial class BenchRegistry
         PhysicsBench.Register();
         GameBench.Register();
         SaveBench.Register();
+        MonumentBench.Register();
         SaveFuzzBench.Register();
     }
 }

@@ -14,6 +14,8 @@ public sealed class WorldFixture : IDisposable
     public readonly Scene scene;
     public readonly string dataDir;
 
+    /// <param name="options">The run's options; by default seed 1 and no advert ever ready, so no advert
+    /// card covers a screen a test presses on (the advert tests ask for ready adverts).</param>
     /// <param name="start">Run the first frame, in which the game starts.</param>
     public WorldFixture(HostOptions? options = null, bool start = true)
     {
@@ -24,7 +26,7 @@ public sealed class WorldFixture : IDisposable
         dataDir = Path.Combine(Path.GetTempPath(), "delve-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         DataFolder.Use(dataDir);
-        GameHost.Boot(options ?? new HostOptions { seed = 1 });
+        GameHost.Boot(options ?? new HostOptions { seed = 1, ads = "never" });
         if (start) Step(1);
     }
 

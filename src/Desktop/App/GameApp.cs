@@ -65,6 +65,9 @@ public static class GameApp
     private static int RunHeadless(RunOptions o, Scene scene, RunClock clock)
     {
         if (o.screenshot != null) Debug.LogWarning("--screenshot needs the window; this headless run saves none.");
+        // A headless run has no wall clock of its own: its real time is the simulated time, so the
+        // guards that count real seconds (button presses, elevator re-entry) see the run's pace.
+        Time.realtimeSource = () => Time.timeAsDouble;
         if (o.shots != null) Debug.LogWarning("--shots needs the window; this headless run saves none.");
         if (!Boot(o)) return 1;
         if (o.seconds == null && o.frames == null) Debug.Log("Running headless until Ctrl+C (--seconds or --frames set a limit).");
@@ -79,7 +82,7 @@ public static class GameApp
 
     private static bool Boot(RunOptions o)
     {
-        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth, debug = o.debug, open = o.open };
+        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth, monumentFill = o.monumentFill, playerAt = o.playerAt, pets = o.pets, debug = o.debug, open = o.open };
         try
         {
             GameHost.Boot(host);

@@ -25,6 +25,9 @@ public static class CommandLine
         "  --ads ready|never|off  advert readiness (default ready)\n" +
         "  --demo               the demo player steers the pad\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
+        "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
+        "  --player-at X,Z      developer aid: the digger starts at X,Z on the home tile (for pictures)\n" +
+        "  --pets N             developer aid: own N pets of the home egg (up to 6) and equip the best three\n" +
         "  --open WINDOW        developer aid: open settings, controls, rate or debug a second into play\n" +
         "  --debug              developer aid: the development panel (coins, gems, adverts off) on the HUD\n" +
         "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n" +
@@ -81,6 +84,9 @@ public static class CommandLine
                 case "--screenshot":
                 case "--ads":
                 case "--mine-depth":
+                case "--monument-fill":
+                case "--player-at":
+                case "--pets":
                 case "--ui-fixture":
                 case "--shots":
                 case "--shot-every":
@@ -154,8 +160,19 @@ public static class CommandLine
             case "--open":
                 if (value is "settings" or "controls" or "rate" or "debug") { o.open = value; return true; }
                 break;
+            case "--pets":
+                if (int.TryParse(value, NumberStyles.None, inv, out int pn) && pn <= 6) { o.pets = pn; return true; }
+                break;
             case "--mine-depth":
                 if (int.TryParse(value, NumberStyles.None, inv, out int d) && d <= 100_000) { o.mineDepth = d; return true; }
+                break;
+            case "--player-at":
+                var xz = value.Split(',');
+                if (xz.Length == 2 && float.TryParse(xz[0], NumberStyles.Float, inv, out float px) && float.TryParse(xz[1], NumberStyles.Float, inv, out float pz)
+                    && float.IsFinite(px) && float.IsFinite(pz)) { o.playerAt = new System.Numerics.Vector2(px, pz); return true; }
+                break;
+            case "--monument-fill":
+                if (float.TryParse(value, NumberStyles.Float, inv, out float m) && m > 0 && m <= 1) { o.monumentFill = m; return true; }
                 break;
         }
         error = "bad value '" + value + "' for " + flag;

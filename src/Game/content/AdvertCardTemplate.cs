@@ -59,6 +59,7 @@ public static class AdvertCardTemplate
         card.closeBack.raycastTarget = true;
         var closeLabel = HudStyle.Fill("Caption", close.transform, 10f);
         card.closeCaption = HudStyle.Label(closeLabel, "", 70f, Color.white, TextAnchor.MiddleCenter, 4f);
+        ButtonCore.AddTo(close.gameObject, "advertClose");
         card.closeButton = close.gameObject.AddComponent<Button>();
         card.closeButton.targetGraphic = card.closeBack;
         card.closeButton.onClick.AddListener(card.Close);
@@ -66,6 +67,7 @@ public static class AdvertCardTemplate
         var skip = HudStyle.Rect("Skip", panel.transform, new Vector2(1f, 1f), center, new Vector2(-20, -20), new Vector2(120, 120));
         var skipBack = HudStyle.Image(skip, HudStyle.Circle, new Color(0.12f, 0.13f, 0.2f, 0.85f), true);
         HudStyle.Label(HudStyle.Fill("Cross", skip.transform), "×", 80f, Color.white);
+        ButtonCore.AddTo(skip.gameObject, "advertSkip");
         card.skipButton = skip.gameObject.AddComponent<Button>();
         card.skipButton.targetGraphic = skipBack;
         card.skipButton.onClick.AddListener(card.Skip);

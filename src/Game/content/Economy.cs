@@ -9,9 +9,9 @@ public static partial class Economy
         name = "EggBoostModel",
         egg = new[]
         {
-            new EggSO { name = "MeadowEgg", boostBase = 1f },
-            new EggSO { name = "DesertEgg", boostBase = 1.05f },
-            new EggSO { name = "GlacierEgg", boostBase = 1.1f },
+            PetTemplates.Egg("MeadowEgg", 1f, PetTemplates.Meadow, new Color(0.98f, 0.95f, 0.86f), new Color(0.45f, 0.78f, 0.35f)),
+            PetTemplates.Egg("DesertEgg", 1.05f, PetTemplates.Desert, new Color(0.96f, 0.8f, 0.55f), new Color(0.85f, 0.4f, 0.2f)),
+            PetTemplates.Egg("GlacierEgg", 1.1f, PetTemplates.Glacier, new Color(0.85f, 0.93f, 1f), new Color(0.35f, 0.6f, 0.95f)),
         },
     };
 

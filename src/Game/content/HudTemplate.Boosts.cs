@@ -12,6 +12,8 @@ public static partial class HudTemplate
     /// </summary>
     private static void TuneBoost(TimerIcon icon, string name)
     {
+        // A running boost takes no tap but must read at full strength, not greyed out.
+        if (icon.button != null) icon.button.disabledColor = Color.white;
         icon.waitColor = BoostWaiting;
         icon.activeColor = BoostActive;
         icon.userWaitTime = 10f;

@@ -17,6 +17,8 @@ public static partial class LevelTemplate
         var runtime = Child(root, "RuntimeObjects");
         var tileRoot = Child(root, "Tiles");
         var shattered = Child(root, "ShatteredBlocks");
+        // Where a hatching egg's shell pieces go; the level finds it by name once play begins.
+        Child(root, "Storage_Fragments");
         FragmentSets.Build(shattered, FragmentSetCount);
         KillZoneTemplate.Build(root.transform);
         var environment = Child(root, "Environment");
@@ -30,6 +32,7 @@ public static partial class LevelTemplate
         var player = PlayerTemplate.Build(root.transform);
 
         var level = root.AddComponent<Level>();
+        level.rateAppPrefab = RateUsTemplate.Create();
         level.bridgeLength = BridgeLength;
         level.fragmentExplosionForce = 650f;
         level.fragmentLifetime = 1.5f;
@@ -47,6 +50,7 @@ public static partial class LevelTemplate
         level.tileRoot = tileRoot;
         level.player = player;
         level.homeTile = Child(root, "HomeTile").gameObject.AddComponent<HomeTile>();
+        level.playerUpgrades = UpgradeShopTemplate.BuildPlayerShop(root.transform);
         level.environment = environment;
         level.mapTilePrefab = TileTemplate.Create(profile);
         level.tilePriceModel = Prices.TileModel();
@@ -55,8 +59,10 @@ public static partial class LevelTemplate
         level.tileProfileList = Palettes.All();
         // One tree set per palette, in the same order, so each look brings its own trees.
         level.treeInfo = TileTemplate.TreeSets();
+        level.monumentProfiles = Statues.All();
         level.nameSets = Economy.NameSets();
         level.upgradeShops = new VariableTeleportShopsSO();
+        level.travelingSets = SneakyVendorTemplate.Sets(runtime);
         return root;
     }
 

@@ -47,6 +47,7 @@ public static class MagnetPopupTemplate
         HudStyle.Image(loading, HudStyle.Rounded, new Color(0.45f, 0.47f, 0.52f, 0.95f));
         HudStyle.Label(HudStyle.Fill("Caption", loading.transform, 10f), "LOADING", 46f, Color.white, TextAnchor.MiddleCenter, 3f);
         loading.gameObject.SetActive(false);
+        ButtonCore.AddTo(video.gameObject, "magnetVideo");
         var button = video.gameObject.AddComponent<Button>();
         button.targetGraphic = back;
         var reward = video.gameObject.AddComponent<VideoRewardButton>();
@@ -59,6 +60,7 @@ public static class MagnetPopupTemplate
         var close = HudStyle.Rect("Close", window.transform, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-24, -24), new Vector2(100, 100));
         var closeBack = HudStyle.Image(close, HudStyle.Circle, new Color(0.2f, 0.22f, 0.3f, 1f), true);
         HudStyle.Label(HudStyle.Fill("Cross", close.transform), "×", 70f, Color.white);
+        ButtonCore.AddTo(close.gameObject, "magnetClose");
         popup.closeButton = close.gameObject.AddComponent<Button>();
         popup.closeButton.targetGraphic = closeBack;
         return popup;

@@ -66,6 +66,7 @@ public static partial class PlayerTemplate
         player.detectorRadius = DetectorRadius;
         player.followOffsetSurface = FollowOffsetSurface;
         player.followOffsetPit = FollowOffsetPit;
+        player.arrowPathPrefab = ArrowPathTemplate.Create();
         player.followAimSurface = FollowAimSurface;
         player.followAimPit = FollowAimPit;
         player.landscapeCloseness = LandscapeCloseness;
@@ -84,6 +85,8 @@ public static partial class PlayerTemplate
 
         HudPlayerCanvas.AttachTo(player, PopupTemplates.LevelUp());
         player.nuggetCollector = NuggetCollector.AddTo(player, new Vector3(0, 0.3f, 0));
+        // Each pickup level reaches 5 cm further, so a few levels show in play.
+        player.nuggetCollector.extraRadius = 0.05f;
         player.magnet = BuildMagnet(player, go.transform);
         player.magnetPopup = MagnetPopupTemplate.Create();
         player.particles = AddParticles(go.transform, "LevelUpParticles", new Color(1f, 0.86f, 0.2f));

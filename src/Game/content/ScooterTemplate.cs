@@ -22,11 +22,31 @@ public static class ScooterTemplate
     {
         var spot = anchor.gameObject.AddComponent<ScooterContainer>();
         var pad = TileTemplate.Child("AdPad", anchor, Vector3.Zero);
+        var trigger = AdPad(pad);
+        trigger.adManager = spot;
+        trigger.rvLocation = "scooter";
+        spot.adTrigger = trigger;
+
+        var home = TileTemplate.Child("Container", anchor, new Vector3(0, 0, 1.05f));
+        spot.container = home;
+        var model = Model(home);
+        spot.scooterTrans = model.transform;
+        spot.scooter = model;
+        model.transform.localScale = ScooterContainer.parkedScale;
+
+        spot.scooterComingSoonCanvas = ComingSoon(anchor);
+        return spot;
+    }
+
+    /// <summary>
+    /// An advert pad on <paramref name="pad"/>: the green plate, a trigger above it, and lying on it a
+    /// video badge, the fill ring (hidden until stepped on) and "LOADING" for when no advert is ready.
+    /// </summary>
+    public static GroundAdTrigger AdPad(Transform pad)
+    {
         Plates(pad);
         PurchaseSpot.AddTrigger(pad, PurchaseSpot.HalfSize);
         var trigger = pad.gameObject.AddComponent<GroundAdTrigger>();
-        trigger.adManager = spot;
-        trigger.rvLocation = "scooter";
         var canvas = PurchaseSpot.AddCanvas(pad, "AdCanvas", PurchaseSpot.HalfSize);
         PurchaseSpot.Circle(canvas.transform, "Disc", PurchaseSpot.RingSize, PlateRim);
         var badge = PurchaseSpot.Element(canvas.transform, "Video", new Vector2(80, 80), Vector2.Zero).gameObject.AddComponent<Image>();
@@ -45,17 +65,7 @@ public static class ScooterTemplate
         label.outlineWidth = 2f;
         trigger.loading = loading.gameObject;
         loading.gameObject.SetActive(false);
-        spot.adTrigger = trigger;
-
-        var home = TileTemplate.Child("Container", anchor, new Vector3(0, 0, 1.05f));
-        spot.container = home;
-        var model = Model(home);
-        spot.scooterTrans = model.transform;
-        spot.scooter = model;
-        model.transform.localScale = ScooterContainer.parkedScale;
-
-        spot.scooterComingSoonCanvas = ComingSoon(anchor);
-        return spot;
+        return trigger;
     }
 
     /// <summary>The scooter model, its smoke and its ground detector.</summary>

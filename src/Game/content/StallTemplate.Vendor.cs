@@ -7,7 +7,7 @@ public static partial class StallTemplate
     /// <summary>Canvas units per metre of the bubble's label.</summary>
     public const float BubbleUnitsPerMetre = 100f;
 
-    private static Transform BuildVendor(Transform anchor)
+    internal static Transform BuildVendor(Transform anchor)
     {
         var man = Part("VendorMan", anchor, Vector3.Zero);
         Round(man, "Body", new Vector3(0, 1.05f, 0), new Vector3(0.48f, 0.62f, 0.42f), Figure.shirt);
@@ -23,7 +23,7 @@ public static partial class StallTemplate
         return man;
     }
 
-    private static SpeechBubble BuildBubble(Transform man)
+    internal static SpeechBubble BuildBubble(Transform man)
     {
         var speaker = man.gameObject.AddComponent<SpeechBubble>();
         var root = Part("SpeechCanvas", man, new Vector3(0, 2.85f, -0.35f));
@@ -59,7 +59,7 @@ public static partial class StallTemplate
         return speaker;
     }
 
-    private static void Round(Transform parent, string name, Vector3 localPosition, Vector3 size, Material material)
+    internal static void Round(Transform parent, string name, Vector3 localPosition, Vector3 size, Material material)
     {
         var t = Part(name, parent, localPosition);
         t.localScale = size;

@@ -36,12 +36,19 @@ public static partial class TileTemplate
         tile.shopEgg1 = Child(EggSpot1, pets, new Vector3(-0.45f, 0.8f, -0.6f));
         tile.shopEgg2 = Child(EggSpot2, pets, new Vector3(0.45f, 0.8f, -0.6f));
         tile.petShop = Purchasables<ShopTilePets>(tile, pets, Child(BuySpotPetShop, content, new Vector3(1.6f, 0, row)));
+        // The monument's spot sits a little further back than the others: it stands right behind the
+        // ladder, whose top a digger going down approaches from behind.
+        float monumentRow = row + 0.4f;
         var monument = Child(Monument, content, new Vector3(-1f, 0, back));
-        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, row)));
-        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, row));
+        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, monumentRow)));
+        MonumentTemplate.Dress(tile.monument, tile);
+        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, monumentRow));
         PurchaseSpot.BuildDropZone(tile.monument, tile.monument.dropZone);
         tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, back)).gameObject;
-        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(right, 2.0f, far + 0.6f)).gameObject;
+        // The unlock board stands behind the stall, where every sale brings the camera.
+        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(left - 0.8f, 2.0f, 2.4f)).gameObject;
+        BuildUnlockBoard(tile);
+        BuildGemMine(tile, content, profile);
 
         // Ladder, elevator and portal stand against the far pit wall (Z = +pitSize), facing the camera.
         var ladder = Child(Ladder, content, new Vector3(-1.4f, 0, s));
@@ -67,7 +74,9 @@ public static partial class TileTemplate
 
         tile.scooter = ScooterTemplate.Build(Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)));
         tile.sneakyVendorContainer = Child(SneakyVendor, content, new Vector3(left, 0, 3.4f));
-        tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, far + 0.4f));
+        // The traveling merchant carries the hole-upgrade shop: both stand on the right strip behind the
+        // home tile's player-upgrade shop, clear of the next tile's buy spot in the far corner.
+        tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, 0.5f));
         tile.UpgradeHoleShopContainer = Child(UpgradeHoleShop, content, new Vector3(right, 0, 0.5f));
 
         tile.nuggetContainer = Child(Nuggets, content, new Vector3(0, -MapTile.layerDistance, 0));
@@ -78,8 +87,11 @@ public static partial class TileTemplate
         // One entrance on each bridge end, just off the island, so only a crossing passes through it.
         AddEntrance(tile, Entrance, content, new Vector3(profile.leftBorder - EntranceInset, 1f, BridgeZ), 0f);
         AddEntrance(tile, EntranceNext, content, new Vector3(profile.rightBorder + EntranceInset, 1f, BridgeZ), 180f);
-        AddZone(TeleportShopsNext, content, new Vector3(profile.rightBorder - 0.4f, 1f, far));
-        AddZone(TeleportShopsPrevious, content, new Vector3(profile.leftBorder + 0.4f, 1f, -1.5f));
+        // Both zones lie across the bridge just off the island, before its entrance trigger and clear
+        // of the buy spot at the island's edge; both face along the row (+X), so leaving one walking
+        // right asks for the next tile and walking left for the previous one.
+        AddZone(TeleportShopsNext, content, new Vector3(profile.rightBorder + TeleportZoneInset, 1f, BridgeZ));
+        AddZone(TeleportShopsPrevious, content, new Vector3(profile.leftBorder - TeleportZoneInset, 1f, BridgeZ));
     }
 
     /// <summary>A purchasable on <paramref name="holder"/> that needs its tile paid first, bought at <paramref name="spot"/>.</summary>
@@ -121,11 +133,17 @@ public static partial class TileTemplate
         t.gameObject.AddComponent<AwakeTrigger>().tile = tile;
     }
 
+    /// <summary>How far off the island's edge a shop teleport zone stands, along the bridge (short of the entrance).</summary>
+    public const float TeleportZoneInset = 0.3f;
+
     private static void AddZone(string name, Transform content, Vector3 pos)
     {
         var zone = Child(name, content, pos);
+        zone.localRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0, 0);
         var box = zone.gameObject.AddComponent<BoxCollider>();
         box.isTrigger = true;
-        box.size = new Vector3(0.8f, 2f, 1.6f);
+        // Local Z (its forward, +X of the tile) runs along the bridge; X across it, wider than the walkway.
+        box.size = new Vector3(BridgeWidth + 1f, 2f, 0.4f);
+        zone.gameObject.AddComponent<TeleportShopsTrigger>();
     }
 }

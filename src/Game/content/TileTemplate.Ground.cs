@@ -39,6 +39,13 @@ public static partial class TileTemplate
             rim.GetChild(3).gameObject.GetComponent<MeshRenderer>()! };
         tile.layerWalls = new[] { pitRend, wallRend };
 
+        // The cut-away side still holds the pit in: an unseen wall along its near edge, 0.2 thick,
+        // its inner face on the edge; the tile stretches it down with the floor.
+        var guard = Child("OpenSideGuard", content, new Vector3(0, 0, -s - 0.1f));
+        guard.gameObject.layer = GroundLayer;
+        tile.openSideGuard = guard.gameObject.AddComponent<BoxCollider>();
+        tile.openSideGuard.size = new Vector3(2 * s, 1f, 0.2f);
+
         // Flat ground on layer 7 so rays onto the surface never slip through a mesh seam.
         AddFloorBox(content, "GroundLeft", profile.leftBorder, -s, profile.backBorder, profile.frontBorder);
         AddFloorBox(content, "GroundRight", s, profile.rightBorder, profile.backBorder, profile.frontBorder);

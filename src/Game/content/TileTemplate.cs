@@ -25,6 +25,7 @@ public static partial class TileTemplate
         var root = new GameObject("MapTile");
         root.transform.SetParent(parent, false);
         var tile = root.AddComponent<MapTile>();
+        tile.upgradePriceModel = Upgrades.HolePrices();
         tile.pitProfile = profile;
         tile.SurfaceNeutralColor = SurfaceNeutral;
         tile.LayerNeutralColor = LayerNeutral;
@@ -37,6 +38,7 @@ public static partial class TileTemplate
         BuildSign(tile, content);
         BuildAnchors(tile, content, profile);
         BuildWorkers(tile, content, profile);
+        PetShopTemplate.Dress(tile.petShop!, tile);
         BuildTrees(tile, content);
         BuildPathMarks(tile, content, profile);
         BuildRocks(content);

@@ -31,6 +31,7 @@ public static class WorkerWindowTemplate
         var close = HudStyle.Rect("CloseButton", panel.transform, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-20, -20), new Vector2(120, 120));
         HudStyle.Image(close, HudStyle.Circle, HudStyle.Full, true);
         HudStyle.Label(HudStyle.Fill("X", close.transform, 10f), "×", 80f, Color.white, TextAnchor.MiddleCenter, 4f);
+        ButtonCore.AddTo(close.gameObject, "workerShopClose");
         close.gameObject.AddComponent<Button>().onClick.AddListener(vendor.Close);
         vendor.closeButton = close.gameObject;
 
@@ -117,6 +118,7 @@ public static class WorkerWindowTemplate
         buy.buttonBackground2 = HudStyle.Image(rt, HudStyle.Rounded, buy.enabledColor2, true);
         var face = HudStyle.Rect("Face", rt.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(240, 138));
         buy.buttonBackground = HudStyle.Image(face, HudStyle.Rounded, buy.enabledColor);
+        ButtonCore.AddTo(rt.gameObject, "buy");
         buy.button = rt.gameObject.AddComponent<Button>();
         buy.button.targetGraphic = buy.buttonBackground2;
         buy.caption = HudStyle.Label(HudStyle.Rect("Caption", face.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(220, 56)), "", 42f, Color.white, TextAnchor.MiddleCenter, 3f);

@@ -24,16 +24,30 @@ public partial class DemoPlayer
             return;
         }
         if (FetchScooter()) return;
+        if (SellToSneakyVendor()) return;
+        if (DecideMonument(tile)) return;
         if (player.collected > 0)
         {
             Enter(DemoState.WalkToStall);
             return;
         }
         nextTile = TileToBuy(tile);
+        if (GoUpgrading()) return;
+        if (DecidePets(tile)) return;
+        if (HireWanted(tile))
+        {
+            Enter(DemoState.WalkToShop);
+            return;
+        }
         if (nextTile != null && level.earnedCoins >= nextTile.debt)
         {
             Log.Info("Demo: buying " + nextTile.name + " for " + nextTile.debt + " coins");
             Enter(DemoState.WalkToBuySpot);
+            return;
+        }
+        if (UpgradeWanted(tile))
+        {
+            Enter(DemoState.WalkToShop);
             return;
         }
         if (BoughtNext(tile) != null)
@@ -152,6 +166,8 @@ public partial class DemoPlayer
             AvoidSpot(t.unitShop != null ? t.unitShop.purchaseable : null, goal);
             AvoidSpot(t.petShop != null ? t.petShop.purchaseable : null, goal);
             AvoidSpot(t.monument != null ? t.monument.purchaseable : null, goal);
+            AvoidShopZone(t, goal);
+            AvoidPetShopZone(t, goal);
             var drop = t.monument != null ? t.monument.dropZone : null;
             if (drop != null && drop.gameObject.activeInHierarchy && !Near(drop.position, goal)) route.Avoid(drop.position, spotClearance);
         }

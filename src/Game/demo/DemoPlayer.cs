@@ -50,6 +50,12 @@ public partial class DemoPlayer : Behaviour
         if (player.frozen)
         {
             Lift();
+            if (PetWindows(dt)) return;
+            if (Level.currentVendor is VendorWindowUnits shopWindow)
+            {
+                ShopWindow(shopWindow, dt);
+                return;
+            }
             frozenTime += dt;
             // Windows and popups take the controls; one that stays up is closed as a person would.
             // An elevator ride holds the controls too, and needs no button.
@@ -113,8 +119,20 @@ public partial class DemoPlayer : Behaviour
             case DemoState.CrossBridge:
                 if (Walk(dt)) Arrived();
                 break;
+            case DemoState.WalkToShop:
+                if (Walk(dt)) Enter(DemoState.Shop);
+                break;
+            case DemoState.Shop:
+                AtShop();
+                break;
             case DemoState.WalkToScooter:
                 if (Walk(dt)) Enter(DemoState.Idle);
+                break;
+            case DemoState.WalkToSneakyVendor:
+                if (Walk(dt)) Enter(DemoState.SellToSneakyVendor);
+                break;
+            case DemoState.SellToSneakyVendor:
+                WaitAtSneakyVendor(dt);
                 break;
             case DemoState.Detour:
                 Steer(player, detourDir.X, detourDir.Y);
@@ -202,11 +220,14 @@ public partial class DemoPlayer : Behaviour
         {
             case DemoState.WalkToPit: PlanTo(PitEntry()); break;
             case DemoState.ClimbDown: offLadder = 0; break;
-            case DemoState.WalkToStall: PlanTo(StallPoint()); break;
-            case DemoState.WalkToBuySpot: PlanTo(nextTile != null ? nextTile.buyPosition : player.position); break;
+            case DemoState.WalkToStall: PlanTo(DeliveryGoal()); break;
+            case DemoState.WalkToBuySpot: PlanTo(BuyGoal()); break;
             case DemoState.CrossBridge: PlanBridge(); break;
+            case DemoState.WalkToShop: PlanTo(petShopWalk ? PetShopPoint(workTile!) : ShopPoint(workTile!)); break;
             case DemoState.Sell:
+            case DemoState.SellToSneakyVendor:
             case DemoState.Buy:
+            case DemoState.Shop:
             case DemoState.Idle:
                 Lift();
                 break;
@@ -255,6 +276,7 @@ public partial class DemoPlayer : Behaviour
     {
         DemoState.Sell => DemoState.WalkToStall,
         DemoState.Buy => DemoState.WalkToBuySpot,
+        DemoState.Shop => DemoState.Idle,
         DemoState.ClimbUp => DemoState.WalkToLadder,
         DemoState.ClimbDown => DemoState.WalkToPit,
         DemoState.Detour => DemoState.Idle,

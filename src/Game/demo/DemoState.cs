@@ -23,8 +23,16 @@ public enum DemoState
     Buy,
     /// <summary>Walking over the bridge to the next tile.</summary>
     CrossBridge,
+    /// <summary>Walking to the worker shop: onto its purchase spot while it is owed, else into its door zone.</summary>
+    WalkToShop,
+    /// <summary>At the worker shop, waiting for its window (the window itself takes the controls).</summary>
+    Shop,
     /// <summary>A short walk in another direction after being stuck.</summary>
     Detour,
     /// <summary>Walking onto a scooter spot to ride.</summary>
     WalkToScooter,
+    /// <summary>Walking onto the sneaky vendor's pad to sell there.</summary>
+    WalkToSneakyVendor,
+    /// <summary>Standing on the sneaky vendor's pad while the sale goes through.</summary>
+    SellToSneakyVendor,
 }

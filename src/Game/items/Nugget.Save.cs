@@ -145,7 +145,7 @@ public partial class Nugget
     private void RestoreInBlock(DataFile data)
     {
         var mtile = Level.FindTile(data.tileId);
-        if (mtile == null || mtile.debt > 0 || !InBlockSpace(mtile, data.worldPosition))
+        if (mtile == null || mtile.debt > 0 || mtile.IsOustidePit(data.worldPosition))
         {
             Destroy();
             return;
@@ -161,18 +161,5 @@ public partial class Nugget
         layer = block.mapLayer;
         block.IncludeNugget(this);
         ConvertTo(NuggetType.Ball);
-    }
-
-    /// <summary>Metres a saved nugget may sit above the top of the layer being dug (rounding of its spawn height).</summary>
-    public const float blockSpaceTolerance = 0.05f;
-
-    // Where a nugget hidden in a block can be: over the pit square, no higher than the top of the
-    // layer being dug (depth + 0.3). The tile's IsOustidePit counts both block layers as outside
-    // (everything above depth − 0.3), which would drop every hidden nugget on every load.
-    private static bool InBlockSpace(MapTile mtile, Vector3 pos)
-    {
-        var r = mtile.pitRect;
-        if (pos.X < r.xMin || pos.X > r.xMax || pos.Z < r.yMin || pos.Z > r.yMax) return false;
-        return pos.Y <= mtile.depth + MapTile.layerDistance + blockSpaceTolerance;
     }
 }

@@ -37,6 +37,8 @@ public partial class Level
         int old = earnedCoins;
         earnedCoins = AddClamped(earnedCoins, coins);
         MainUI.current?.UpdateCoins(old, earnedCoins);
+        // Workers keep selling while a shop window is open: its prices turn affordable as coins arrive.
+        if (currentVendor != null && coins != 0) currentVendor.Enable(false);
         if (notify) NotifyRewardCoins();
     }
 

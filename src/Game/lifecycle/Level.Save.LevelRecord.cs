@@ -48,7 +48,16 @@ public partial class Level
             SaveCheck.Length(at, "petUnlockPayed", paid, 3, 3);
             SaveCheck.Entries(at, "petUnlockPayed", paid, 0, int.MaxValue);
             SaveCheck.Length(at, "petSelected", selected, 3, 3);
-            SaveCheck.Entries(at, "petSelected", selected, -1, SaveLimits.maxSmallList);
+            // A slot holds 0 (empty) or the pet's tile id in the upper 16 bits and its index in the egg below.
+            if (selected != null)
+                for (int i = 0; i < selected.Length; i++)
+                {
+                    if (selected[i] == 0) continue;
+                    int index = Level.Split32Int(selected[i], out int tile);
+                    // Tile 0 names no tile: the slot is read as empty, as the game does.
+                    SaveCheck.Range(at, "petSelected[" + i + "] tile", tile, 0, limits.maxTileId);
+                    SaveCheck.Range(at, "petSelected[" + i + "] pet", index, 0, SaveLimits.maxSmallList);
+                }
             SaveCheck.ItemInfo(at, "playerUpgradeInfo", upgrades);
         }
     }

@@ -5,23 +5,21 @@ public partial class Level
     /// <summary>Applies the tiles, shops and registries of a save file that read whole.</summary>
     private void RestoreWorld(SavedWorld saved, int playerTileId)
     {
-        // Tiles come back in row order while each one is paid in full; the first one that is not
-        // ends the restoring, and what was paid towards the last unpaid one carries over.
-        bool restoring = true;
+        // Only the last tile of the row can ever be for sale: every tile before it was bought, even
+        // if tile prices have been retuned since the file was written. The last keeps its payment,
+        // up to its price today; paid in full it is bought too, and a new tile goes on sale.
         int partial = 0;
         for (int p = 0; p < saved.tiles.Count; p++)
         {
             var data = saved.tiles[p];
             int price = tilePriceModel.GetPrice(p).tilePrice;
+            if (p < saved.tiles.Count - 1 || data.payed > price) data.payed = price;
             if (data.payed < price)
             {
-                restoring = false;
                 partial = data.payed;
-                continue;
+                break;
             }
-            if (!restoring) continue;
-            var tile = AddTile(data.id);
-            tile?.RestoreFromData(data);
+            AddTile(data.id)?.RestoreFromData(data);
         }
         AddTile(0)?.InitializePayed(partial);
 

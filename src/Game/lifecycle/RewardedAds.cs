@@ -73,8 +73,11 @@ public static class RewardedAds
         if (PublisherSdk.ShowInterstitial(rvLocation, onContinue)) World.current?.DisableMusicForAds();
     }
 
-    /// <summary>The older argument order, kept for callers written before the adverts existed.</summary>
+    /// <summary>The location-first order of the first callers, kept so their code keeps working as it is moved over.</summary>
     public static void Interstitial(string rvLocation, RewardResult? success) => Interstitial(success, rvLocation);
+
+    /// <summary>The location-first order of the first callers, kept so their code keeps working as it is moved over.</summary>
+    public static void Video(string rvLocation, RewardResult? success) => Video(success, rvLocation);
 
     /// <summary>
     /// Disables <paramref name="button"/> and shows <paramref name="loading"/> until an advert is
@@ -87,6 +90,13 @@ public static class RewardedAds
     }
 
     public static void AbortWaitingForAd() => waiting = false;
+
+    /// <summary>Stops the wait that <paramref name="runner"/> runs (its button went away), and the shared flag.</summary>
+    public static void AbortWaitingForAd(Behaviour runner)
+    {
+        waiting = false;
+        runner.StopAllCoroutines();
+    }
 
     /// <summary>
     /// The wait shared by every advert control: one second, then every second until an advert is

@@ -40,7 +40,11 @@ public partial class MapDestructable
     {
         var layer = mapLayer!;
         unit.Digged();
-        if (unit is PlayerController player) ConvertForPlayer(player);
+        if (unit is PlayerController player)
+        {
+            AddLuckyBall(player);
+            ConvertForPlayer(player);
+        }
 
         if (unit.effects)
         {

@@ -19,21 +19,24 @@ public partial class MapDestructable
         count += extra;
         if (count <= 0) return extra;
 
-        var basePos = transform.position;
-        bool gems = tile.layerCount - 2 >= tile.gemsUnlockLevel;
-        for (int i = 0; i < count; i++)
-        {
-            var uv = Random.insideUnitCircle;
-            var pos = basePos + new Vector3(uv.X * spawnRadius, Random.Range(spawnHeightMin, spawnHeightMax), uv.Y * spawnRadius);
-            var nugget = special
-                ? level?.CreateNugget(pos, false, type, true)
-                : level?.CreateNugget(pos, gems, NuggetType.Gem, false);
-            if (nugget == null) continue;
-            nugget.SetShellMaterial(special ? mat : null);
-            nugget.Initialize(tile, mapLayer, id);
-            nuggets.Add(nugget);
-        }
+        for (int i = 0; i < count; i++) HideNugget(level, tile, special, type, mat);
         nuggetCount = count;
         return extra;
+    }
+
+    /// <summary>One nugget of the layer's kind inside this block (a ball may come out a gem below the gem depth).</summary>
+    private Nugget? HideNugget(Level? level, MapTile tile, bool special, NuggetType type, Material? mat)
+    {
+        var uv = Random.insideUnitCircle;
+        var pos = transform.position + new Vector3(uv.X * spawnRadius, Random.Range(spawnHeightMin, spawnHeightMax), uv.Y * spawnRadius);
+        bool gems = tile.layerCount - 2 >= tile.gemsUnlockLevel;
+        var nugget = special
+            ? level?.CreateNugget(pos, false, type, true)
+            : level?.CreateNugget(pos, gems, NuggetType.Gem, false);
+        if (nugget == null) return null;
+        nugget.SetShellMaterial(special ? mat : null);
+        nugget.Initialize(tile, mapLayer, id);
+        nuggets.Add(nugget);
+        return nugget;
     }
 }

@@ -25,6 +25,8 @@ public partial class MapLayer : Behaviour
     public bool isSpecial { get; private set; }
     /// <summary>The material of the current fill as the tile handed it over (the blocks draw a per-layer copy of it).</summary>
     public Material? material { get; private set; }
+    /// <summary>The kind of nugget the layer was filled with (a special layer's own kind, else balls).</summary>
+    public NuggetType nuggetType { get; private set; } = NuggetType.Ball;
 
     // One copy per source material and layer: the blocks of a layer share it (one instanced draw),
     // while the two layers still show their own colours.
@@ -47,6 +49,7 @@ public partial class MapLayer : Behaviour
     {
         color = clr;
         isSpecial = special;
+        nuggetType = type;
         material = mat;
         transform.localPosition = new Vector3(0, y, 0);
         children = blockCount;
@@ -86,9 +89,13 @@ public partial class MapLayer : Behaviour
         destroyable = false;
     }
 
-    /// <summary>Called by a block when it is broken or destroyed; the last one completes the layer once.</summary>
+    /// <summary>
+    /// Called by a block when it is broken or destroyed; the last one completes the layer once. A
+    /// block already counted (broken, then destroyed with its layer) does not count again.
+    /// </summary>
     public void ChildRemoved(int id)
     {
+        if (removedTiles.Contains(id)) return;
         children -= 1;
         if (children <= 0)
         {
@@ -98,7 +105,7 @@ public partial class MapLayer : Behaviour
             children = blockCount;
             return;
         }
-        if (!removedTiles.Contains(id)) removedTiles.Add(id);
+        removedTiles.Add(id);
     }
 
     /// <summary>Destroys the blocks whose ids are listed (the dug part of a restored layer); unknown ids are skipped.</summary>

@@ -47,6 +47,7 @@ public partial class MapTile
         gemUnlockValueText = gemsUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         elevatorUnlockValueText = elevatorUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         portalUnlockValueText = portalUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        InitializeBoard();
 
         units = new List<AIUnit>();
         nextSign = levelSignInterval;
@@ -122,6 +123,7 @@ public partial class MapTile
         var filter = backWall?.GetComponent<MeshFilter>();
         ReplaceMesh(filter, mesh);
         if (wallCollider != null) wallCollider.sharedMesh = mesh;
+        FitOpenSideGuard();
     }
 
     // A fresh mesh is built on every depth change; the old one's GPU copy can go.

@@ -67,6 +67,7 @@ public partial class MapTile
         {
             if (layerCount == nextSign) PostSign(depth - 0.3f);
             CheckForUnlocks();
+            World.level?.TileDeepened(this);
         }
     }
 
@@ -76,7 +77,7 @@ public partial class MapTile
         float r = Random.value;
         pityCount += 1;
         if (specialLayerCount == 0) return;
-        if (r >= specialLayerProbability && pityCount < maxOridinaryLayers) return;
+        if (r >= SpecialLayerChance() && pityCount < maxOridinaryLayers) return;
         pityCount = 0;
         specialLayerIndex = Random.Range(0, specialLayerCount);
         specialLayer = specialLayers[specialLayerIndex];

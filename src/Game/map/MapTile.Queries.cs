@@ -48,12 +48,18 @@ public partial class MapTile
 
     public bool IsCurrentLayer(MapLayer layer) => layer == currentLayer;
 
-    /// <summary>True beyond the pit square in X or Z, or anywhere higher than Y = depth − 0.3.</summary>
+    /// <summary>Metres a position may lie above the top of the layer being dug and still count as in the pit (a nugget's spawn height rounds up to it).</summary>
+    public const float pitTopTolerance = 0.05f;
+
+    /// <summary>
+    /// True beyond the pit square in X or Z, or higher than the top of the layer being dug
+    /// (<see cref="depth"/> + 0.3): both block layers, and every nugget hidden in them, are inside.
+    /// </summary>
     public bool IsOustidePit(Vector3 pos)
     {
         if (pos.X < pitRect.xMin || pos.X > pitRect.xMax) return true;
         if (pos.Z < pitRect.yMin || pos.Z > pitRect.yMax) return true;
-        return pos.Y > depth - 0.3f;
+        return pos.Y > depth + layerDistance + pitTopTolerance;
     }
 
     /// <summary>The ground straight below <see cref="portPosition"/> on layers 6 and 7; the zero vector when nothing is there.</summary>

@@ -58,6 +58,7 @@ public static partial class GameHost
         w.WriteNumber("level", u.GetLevel());
         w.WriteNumber("levelProgress", u.levelProgress);
         if (u is PlayerController p) WritePlayer(w, p);
+        else if (u is AIUnit worker) WriteWorker(w, worker);
     }
 
     private static void WritePlayer(Utf8JsonWriter w, PlayerController p)

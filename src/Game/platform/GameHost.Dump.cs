@@ -58,6 +58,10 @@ public static partial class GameHost
         WriteTiles(w);
         WriteUnits(w);
         WriteNuggets(w);
+        WriteBoosts(w, level);
+        WriteVendors(w, level);
+        WriteMonuments(w);
+        WritePets(w, level);
     }
 
     private static void WriteLogCounts(Utf8JsonWriter w)

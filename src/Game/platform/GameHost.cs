@@ -22,6 +22,9 @@ public static partial class GameHost
         Component.Instantiate(SceneRoot(options), null);
         if (options.demo) DemoPlayer.Launch();
         if (options.mineDepth > 0) DebugMineDepth.Launch(options.mineDepth);
+        if (options.monumentFill > 0) DebugMonumentFill.Launch(options.monumentFill);
+        if (options.playerAt.HasValue) DebugPlayerAt.Launch(options.playerAt.Value);
+        if (options.pets > 0) DebugPets.Launch(options.pets);
         if (options.open != null) DebugOpenWindow.Launch(options.open);
     }
 

@@ -96,11 +96,7 @@ public static partial class Milestones
         return -1f;
     }
 
-    public static void Reset()
-    {
-        entries.Clear();
-        boostsTaken.Clear();
-    }
+    public static void Reset() => entries.Clear();
 
     // A worker belongs to its tile; the player sells where it stands.
     private static int TileOf(UnitController unit)

@@ -40,6 +40,16 @@ public static partial class PublisherSdk
         return true;
     }
 
+    /// <summary>Times the store's rating dialog was asked for in this run.</summary>
+    public static int storeRatingShown;
+
+    /// <summary>The store's rating dialog. A desktop build has no store: the request is logged and counted.</summary>
+    public static void ShowStoreRating()
+    {
+        storeRatingShown++;
+        Log.Info("Store rating dialog requested");
+    }
+
     private static AdvertCard Card()
     {
         if (card == null || card.gameObject.destroyed) card = AdvertCardTemplate.Build();
@@ -49,6 +59,6 @@ public static partial class PublisherSdk
     private static void ResetAdverts()
     {
         card = null;
-        rewardedShown = rewardedWatched = interstitialsShown = 0;
+        rewardedShown = rewardedWatched = interstitialsShown = storeRatingShown = 0;
     }
 }

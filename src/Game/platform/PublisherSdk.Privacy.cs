@@ -1,8 +1,8 @@
 namespace Delve.Game.Platform;
 
-// The publisher's privacy consent, banner and store-rating operations. The desktop edition shows no
+// The publisher's privacy consent and banner operations. The desktop edition shows no
 // banner (its height is always 0) and asks no consent (state 0); the privacy screen is the settings
-// window's own page and the rating dialog is only reported in the log.
+// window's own page.
 public static partial class PublisherSdk
 {
     /// <summary>The player's privacy consent state as the publisher keeps it; 1 and 2 offer the privacy screen.</summary>
@@ -14,24 +14,14 @@ public static partial class PublisherSdk
     /// <summary>Opens the publisher's privacy screen; on the desktop the settings window shows its own page.</summary>
     public static event Action? privacyScreen;
 
-    /// <summary>Times the store-rating dialog was asked for in this run.</summary>
-    public static int ratingRequests;
-
     public static void ShowPrivacySettings() => privacyScreen?.Invoke();
 
     public static void RaiseBannerStatus(int height) => bannerStatus?.Invoke(height);
-
-    public static void RequestStoreRating()
-    {
-        ratingRequests++;
-        Log.Info("*** Store rating dialog requested");
-    }
 
     private static void ResetPrivacy()
     {
         privacyConsentState = 0;
         bannerStatus = null;
         privacyScreen = null;
-        ratingRequests = 0;
     }
 }

@@ -2,9 +2,6 @@ namespace Delve.Game.Units;
 
 public partial class PlayerController
 {
-    /// <summary>Capacity added by every live level-up.</summary>
-    public const int levelUpCapacity = 3;
-
     /// <summary>A level-up while digging: the green message at the basket, the particles, the level-up display.</summary>
     public void DirectLevelUp()
     {
@@ -13,7 +10,10 @@ public partial class PlayerController
         EndLevelUp(true);
     }
 
-    /// <summary>Completes a level-up; <paramref name="wnd"/> shows the level-up display, else only the level changes.</summary>
+    /// <summary>
+    /// Completes a level-up; <paramref name="wnd"/> shows the level-up display, else only the level
+    /// changes. The basket grows by <see cref="levelUpBalls"/>, as the rebuild at start counts it.
+    /// </summary>
     public void EndLevelUp(bool wnd)
     {
         level++;
@@ -25,12 +25,12 @@ public partial class PlayerController
             if (wnd)
             {
                 playerUI.Disable();
-                playerUI.LevelUp(level + 1, m, m + levelUpCapacity);
+                playerUI.LevelUp(level + 1, m, m + levelUpBalls);
             }
             else playerUI.UpdateLevel(level + 1);
-            playerUI.UpdateBalls(collected, m + levelUpCapacity);
+            playerUI.UpdateBalls(collected, m + levelUpBalls);
         }
-        maxNuggets = m + levelUpCapacity;
+        maxNuggets = m + levelUpBalls;
     }
 
     /// <summary>The player level, 0 for the first.</summary>

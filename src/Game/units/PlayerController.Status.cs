@@ -59,7 +59,11 @@ public partial class PlayerController
     }
 
     /// <summary>The carrying status changed: the guide arrow and the full-basket report follow it.</summary>
-    public void StatusChanged() => GuideStatusChanged();
+    public void StatusChanged()
+    {
+        GuideStatusChanged();
+        if (onboarding == Onboarding.Idle && status == Status.Full && !keepDigging && onPitFloor) World.level?.PackFull();
+    }
 
     /// <summary>The next shelled nugget dug became the magnet.</summary>
     public void MagnetSpawned(Nugget nugget) => spawnMagnet = false;

@@ -36,6 +36,7 @@ public partial class PlayerController
         float f = 1f + speedBoostPerLevel * speedLevel / 100f;
         walkSpeed = originalWalkSpeed * f;
         climbSpeed = originalClimbSpeed * f;
+        World.level?.SetPetsSpeed(walkSpeed);
     }
 
     public void LevelPickupBoost() => nuggetCollector?.SetRadius(pickupLevel);

@@ -24,7 +24,7 @@ public partial class PlayerController : UnitController
     public int levelUpBlocks = 250;
     /// <summary>Growth of <see cref="levelUpBlocks"/> per level.</summary>
     public float levelUpBlockIncrease = 0.1f;
-    /// <summary>Capacity added per level when the level is rebuilt at start.</summary>
+    /// <summary>Capacity added per level, live and when the level is rebuilt at start.</summary>
     public int levelUpBalls = 3;
     /// <summary>Percent of walking and climbing speed added per speed level.</summary>
     public int speedBoostPerLevel = 2;

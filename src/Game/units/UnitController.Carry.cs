@@ -134,6 +134,11 @@ public partial class UnitController
         collected = kept.Count;
         if (collected == 0)
         {
+            // The taken balls still hang in the basket: they leave it before it hides, or hiding it
+            // would switch them off, and so hand them back to their pool, in the middle of the sale.
+            var runtime = World.level?.runtimeObjects;
+            if (runtime != null)
+                for (int j = 0; j < taken.Count; j++) taken[j].transform.SetParent(runtime, true);
             basket?.SetActive(false);
             EmptyBasket();
         }
@@ -166,7 +171,7 @@ public partial class UnitController
         {
             keepSelling = true;
             int before = collected;
-            StartCoroutine(Selling(collected, rate, dtm, point, value, sellValue));
+            StartCoroutine(Selling(++sellRun, collected, rate, dtm, point, value, sellValue));
             return collected < before;
         }
 
@@ -194,7 +199,7 @@ public partial class UnitController
     }
 
     // Sells `rate` balls a second from the top of the stack down; the boost is paid as one lump at the end.
-    private IEnumerator Selling(int count, float rate, float dtm, Vector3 destination, int value, int sellValue)
+    private IEnumerator Selling(int run, int count, float rate, float dtm, Vector3 destination, int value, int sellValue)
     {
         float backlog = 0f;
         int ix = count - 1;
@@ -204,12 +209,21 @@ public partial class UnitController
         while (true)
         {
             var level = World.level;
+            if (run != sellRun)
+            {
+                // A newer sale or drop took over: this one pays what it sold and leaves the ending to it.
+                level?.NotifyRewardCoins();
+                if (boostValue > 1f) level?.GetRewardCoins((int)(boostValue * total - total), true);
+                if (total > 0) soldInTakenOverRun = true;
+                yield break;
+            }
             if (count <= 0 || !keepSelling)
             {
                 level?.NotifyRewardCoins();
                 if (boostValue > 1f) level?.GetRewardCoins((int)(boostValue * total - total), true);
-                if (total > 0) Milestones.Sold(this);
-                FinishedSelling("postSellStones", level != null && level.rated == RateState.FirstAttempt, total > 0);
+                bool sold = total > 0 || TakeOverSold();
+                if (sold) Milestones.Sold(this);
+                FinishedSelling("postSellStones", level != null && level.rated == RateState.FirstAttempt, sold);
                 yield break;
             }
 
@@ -230,7 +244,7 @@ public partial class UnitController
                         drops.Add(new DropNugget(ball, destination, dtm));
                         nuggets.RemoveAt(ix);
                         collected -= 1;
-                        var at = position + new Vector3(Random.Range(-0.8f, 0.8f), Random.Range(-0.8f, 0.8f), 0f);
+                        var at = position + new Vector3(Random.Range(-0.8f, 0.8f), soldTextHeight + Random.Range(0f, 0.5f), 0f);
                         MainUI.current?.BallSoldMessage(at, text, Color.white, soldNuggetMsgScale);
                         coins += sellValue;
                         n -= 1;
@@ -264,7 +278,7 @@ public partial class UnitController
         {
             keepSelling = true;
             int before = collected;
-            StartCoroutine(Dropping(mon.missing, value, mon, rate, dtm, notify));
+            StartCoroutine(Dropping(++sellRun, mon.missing, value, mon, rate, dtm, notify));
             return collected < before;
         }
         var taken = GetSellableNuggets(mon.missing, value);
@@ -274,7 +288,7 @@ public partial class UnitController
     }
 
     // Feeds the monument `rate` balls a second; a full monument makes it wait until the unit leaves.
-    private IEnumerator Dropping(int count, int value, MonumentZone mon, float rate, float dtm, Action? notify)
+    private IEnumerator Dropping(int run, int count, int value, MonumentZone mon, float rate, float dtm, Action? notify)
     {
         if (collected < count) count = collected;
         float backlog = 0f;
@@ -282,6 +296,11 @@ public partial class UnitController
         bool gap = false, ad = false;
         while (true)
         {
+            if (run != sellRun)
+            {
+                if (ad) soldInTakenOverRun = true;
+                yield break;
+            }
             if (count <= 0 || !keepSelling)
             {
                 if (this is PlayerController)
@@ -289,7 +308,7 @@ public partial class UnitController
                     notify?.Invoke();
                     World.level?.MonumentStarted();
                 }
-                FinishedSelling("postMonumentStones", false, ad);
+                FinishedSelling("postMonumentStones", false, ad | TakeOverSold());
                 yield break;
             }
 
@@ -326,6 +345,22 @@ public partial class UnitController
             }
             yield return null;
         }
+    }
+
+    /// <summary>Height over the unit's feet where a sale's "+N" texts start: above the basket counter and the level badge, metres.</summary>
+    public const float soldTextHeight = 2.5f;
+
+    // Each paced sale or drop gets the next number; an older one sees it has been taken over and ends
+    // at its next step, so two never run side by side (double pace, two endings).
+    private int sellRun;
+    // A taken-over run had handed over balls: the run that ends the visit counts it as a sale.
+    private bool soldInTakenOverRun;
+
+    private bool TakeOverSold()
+    {
+        bool sold = soldInTakenOverRun;
+        soldInTakenOverRun = false;
+        return sold;
     }
 
     /// <summary>The unit left the sell point or drop zone: a paced sale or drop ends at its next step.</summary>

@@ -76,6 +76,26 @@ public partial class UnitController
         bool centre = GroundBelow(point + lead, reach, out float centreY);
         if (!back && !centre) return true;
         y = back && (!centre || backY > centreY) ? backY : centreY;
+        // Stepping down off the ground or a wall top: the body follows only once all of it is past
+        // the edge, or it would drop into the wall below the edge and be held there.
+        if (y < trans.position.Y - dropTolerance && BodyOverWall(dir, delta, lead, reach, out float wallY) && wallY > y) y = wallY;
+        return false;
+    }
+
+    /// <summary>Metres a step may go down without counting as a drop off an edge.</summary>
+    public const float dropTolerance = 0.02f;
+
+    // Ground or wall (layer 7) below the back of the unit's body after the step, if any.
+    private bool BodyOverWall(Vector3 dir, Vector3 delta, Vector3 lead, float reach, out float y)
+    {
+        float r = collider is CapsuleCollider capsule ? capsule.radius : detectorRadius;
+        var o = trans.position + delta - dir * r + lead;
+        if (Physics.Raycast(o, -Vector3.UnitY, out var hit, reach, wallMask))
+        {
+            y = hit.point.Y;
+            return true;
+        }
+        y = 0;
         return false;
     }
 

@@ -5,7 +5,7 @@ public class AdvertCardTests
     [Fact]
     public void ARewardedCardGrantsOnceWhenClosedAfterItsCountdown()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var r = new AdvertKit.Results();
         RewardedAds.Video(r.Take, "test");
         var card = AdvertKit.Card;
@@ -26,7 +26,7 @@ public class AdvertCardTests
     [Fact]
     public void ClosingEarlyGrantsNothingAndSendsNoWatchedEvent()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var r = new AdvertKit.Results();
         RewardedAds.Video(r.Take, "early");
         w.StepSeconds(2f);
@@ -39,7 +39,7 @@ public class AdvertCardTests
     [Fact]
     public void TheCardTakesEveryPressMeantForThePad()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         RewardedAds.Video(null, "cover");
         w.Step(1);
         var pad = w.level.player!.inputPad!.gameObject;
@@ -53,7 +53,7 @@ public class AdvertCardTests
     [Fact]
     public void AnInterstitialCanBeClosedAfterTwoSecondsAndGrantsNothing()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         bool called = false;
         RewardedAds.Interstitial(_ => called = true, "postLevelUp");
         var card = AdvertKit.Card;

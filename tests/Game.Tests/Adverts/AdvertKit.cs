@@ -5,6 +5,9 @@ internal static class AdvertKit
 {
     public const int finger = 3;
 
+    /// <summary>A world whose adverts are always ready.</summary>
+    public static HostOptions Ready => new() { seed = 1, ads = "ready" };
+
     /// <summary>Presses the middle of <paramref name="g"/>; true when the press reached it (nothing drawn over it).</summary>
     public static bool Press(Graphic? g)
     {

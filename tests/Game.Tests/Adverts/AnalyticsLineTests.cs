@@ -28,7 +28,7 @@ public class AnalyticsLineTests
     [MemberData(nameof(Reporters))]
     public void EveryReporterLogsItsLineAndAppendsItsEvent(Action report, string line, string json)
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var lines = new List<string>();
         Action<Debug.Level, string> sink = (_, m) => lines.Add(m);
         Debug.AddSink(sink);
@@ -50,7 +50,7 @@ public class AnalyticsLineTests
     [Fact]
     public void AWatchedVideoSendsImpressionClickAndWatchedWithTheirOwnKeys()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         Level.lastUnlockedTile = 1;
         int before = PublisherSdk.events.Count;
         RewardedAds.Video(null, "freeWorker");
@@ -68,7 +68,7 @@ public class AnalyticsLineTests
     [Fact]
     public void AnUnknownAnalyticsMethodIsLoggedAndSendsNothing()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         int before = PublisherSdk.events.Count;
         Core.CallAnalyticsByReflection("NoSuchMethod", new object[] { "x" });
         Assert.Equal(before, PublisherSdk.events.Count);

@@ -18,7 +18,7 @@ public class BoostTests
     [Fact]
     public void UnlimitedCapacityLetsAFullBasketTakeMoreAndEndsWithTheLimitBack()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = Player(w);
         p.collected = p.maxNuggets;
         Assert.False(p.CanCollectNugget());
@@ -33,7 +33,7 @@ public class BoostTests
     [Fact]
     public void BallsIntoGemsTurnsABrokenBlocksNuggetsIntoGemsUntilItEnds()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = Player(w);
         var tile = Level.tiles[0];
         var collider = p.GetComponent<Collider>()!;
@@ -54,7 +54,7 @@ public class BoostTests
     [Fact]
     public void TheScooterIsFastOnTheSurfaceParkedInThePitAndGoesHomeWhenItsTimeIsUp()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = Player(w);
         // The home tile's spot waits for a second owned tile; the next tile's is offered from the start.
         var spot = Level.tiles[0].scooter!;
@@ -92,7 +92,7 @@ public class BoostTests
     [Fact]
     public void TheDoubleSpeedTimerWaitsForTheFirstHiredWorker()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = Player(w);
         w.StepSeconds(p.doubleSpeed!.warmUpTime + 2f);
         Assert.Equal(0f, p.doubleSpeed.time);
@@ -108,7 +108,7 @@ public class BoostTests
     [Fact]
     public void APlayerWhoNeverEntersThePitIsNeverOfferedAMagnetOrGems()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = Player(w);
         w.StepSeconds(MathF.Max(p.magnetIcon!.warmUpTime, p.ballsIntoGems!.warmUpTime) + 5f);
         Assert.Equal(0f, p.magnetIcon.time);
@@ -119,7 +119,7 @@ public class BoostTests
     [Fact]
     public void TheMagnetOfferLapsesAfterItsLifeTimeAndDeclinesOnce()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = Player(w);
         p.waitingForMagnet = true;
         p.MagnetCollected();
@@ -142,7 +142,7 @@ public class BoostTests
     [Fact]
     public void AWatchedMagnetOfferPullsWithUnlimitedCapacityAndTheMagnetEndsOnItsTimer()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = Player(w);
         p.MagnetCollected();
         var button = p.magnetWindow!.videoReward!;

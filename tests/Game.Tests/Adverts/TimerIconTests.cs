@@ -39,7 +39,7 @@ public class TimerIconTests
     [InlineData(true, "ready", false, 1f, TimerState.WaitingForUser, 1f, 0)]
     public void WarmUpEndsAsTheAdvertsAllow(bool always, string ads, bool notify, float seconds, TimerState state, float time, int notified)
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         PublisherSdk.adsMode = ads;
         var p = new Probe(always, notify);
         p.Tick(seconds);
@@ -53,7 +53,7 @@ public class TimerIconTests
     [Fact]
     public void AWatchedOfferRunsItsBoostForItsTimeThenWarmsUpAgain()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = new Probe(false, false);
         p.icon.Enable(false);
         Assert.True(p.icon.gameObject.activeSelf);
@@ -78,7 +78,7 @@ public class TimerIconTests
     [Fact]
     public void AnOfferLapsesAfterItsWaitOrWhenAdvertsGoAwayAndNeverWhileFrozen()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = new Probe(false, false);
         p.icon.Enable(false);
         p.Tick(10f, frozen: true);
@@ -96,7 +96,7 @@ public class TimerIconTests
     [Fact]
     public void AClosedEarlyVideoLeavesTheIconHiddenUntilItsOfferLapses()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = new Probe(false, false);
         p.icon.Enable(false);
         p.icon.WatchVideo();
@@ -111,7 +111,7 @@ public class TimerIconTests
     [Fact]
     public void AnAlwaysAvailableIconFollowsReadinessAndOffersAgainAfterItsBoost()
     {
-        using var w = new WorldFixture();
+        using var w = new WorldFixture(AdvertKit.Ready);
         var p = new Probe(true, false);
         int restarts = 0;
         p.icon.SetRestartNotification(() => restarts++);

@@ -23,7 +23,8 @@ public class PacingTests
     {
         var home = Prices.TileModel().GetPrice(0);
         Assert.Equal(0, home.tilePrice);
-        Assert.InRange(home.unitShopPrice + home.unitBuyPrice, 50, 75);
+        // The demo player, digging alone, has this much after 2 to 3 minutes.
+        Assert.InRange(home.unitShopPrice + home.unitBuyPrice, 80, 120);
         Assert.InRange(Prices.TileModel().GetPrice(1).tilePrice, 250, 400);
     }
 

@@ -124,6 +124,29 @@ public class BasketTests
         Assert.Equal(20, player.collected);
     }
 
+    /// <summary>Walking into the stall again while a sale runs: one sale goes on at its own pace and ends once.</summary>
+    [Fact]
+    public void ASecondPacedSaleTakesOverTheFirstInsteadOfRunningBesideIt()
+    {
+        using var w = new WorldFixture();
+        var level = w.level;
+        var player = level.player!;
+        Carry(level, player, 20, 3);
+        int start = level.earnedCoins;
+        Milestones.Reset();
+        player.SellNuggets(Vector3.Zero, 10f, 1f, 3, 3, false);
+        w.StepSeconds(0.5f);
+        player.SellNuggets(Vector3.Zero, 10f, 1f, 3, 3, false);
+        w.StepSeconds(0.5f);
+        // Ten a second in all, not ten for each of two routines.
+        Assert.InRange(20 - player.collected, 9, 11);
+        for (int frame = 0; frame < 180 && player.keepSelling; frame++) w.Step(1);
+        w.Step(2);
+        Assert.Equal(0, player.collected);
+        Assert.Equal(60, level.earnedCoins - start);
+        Assert.Equal(1, Milestones.Count("firstSale") + Milestones.Count("sale"));
+    }
+
     /// <summary>A monument with room for a set number of balls; beyond it, full.</summary>
     private sealed class SmallMonument : MonumentZone
     {

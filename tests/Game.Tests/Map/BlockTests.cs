@@ -132,7 +132,7 @@ public class BlockTests
     }
 
     [Fact]
-    public void ChildRemovedStoresAnIdOnceAndCompletesTheLayerOnce()
+    public void ChildRemovedCountsABlockOnceAndCompletesTheLayerOnce()
     {
         using var world = new WorldFixture();
         var tile = Level.tiles[0];
@@ -141,10 +141,14 @@ public class BlockTests
 
         layer.ChildRemoved(5);
         layer.ChildRemoved(5);
-        Assert.Equal(n - 2, layer.children);
+        Assert.Equal(n - 1, layer.children);
         Assert.Equal(new[] { 5 }, layer.removedTiles);
 
-        for (int i = 0; i < n - 3; i++) layer.ChildRemoved(10 + i);
+        // Every other block but one: the layer still waits for its last block.
+        for (int i = 0; i < n - 2; i++) layer.ChildRemoved(1000 + i);
+        Assert.Equal(1, layer.children);
+        Assert.Equal(2, tile.layerCount);
+        layer.ChildRemoved(1000);
         Assert.Equal(2, tile.layerCount);
         layer.ChildRemoved(99);
         Assert.Equal(3, tile.layerCount);
@@ -193,11 +197,13 @@ public class BlockTests
 
     [Theory]
     [InlineData(0f, 0f, -1f, false)]
-    [InlineData(0f, 0f, -0.5f, true)]   // above depth − 0.3
+    [InlineData(0f, 0f, -0.2f, false)]  // in the filled layer below the one being dug
+    [InlineData(0f, 0f, 0.04f, false)]  // a nugget's spawn height in the layer being dug
+    [InlineData(0f, 0f, 0.2f, true)]    // above the layer being dug
     [InlineData(2.6f, 0f, -1f, true)]
     [InlineData(0f, -2.6f, -1f, true)]
     [InlineData(2.5f, 2.5f, -0.6f, false)]
-    public void OutsideThePitMeansBeyondItsSquareOrAboveTheFloor(float x, float z, float y, bool outside)
+    public void OutsideThePitMeansBeyondItsSquareOrAboveTheLayerBeingDug(float x, float z, float y, bool outside)
     {
         using var world = new WorldFixture();
         var tile = Level.tiles[0];

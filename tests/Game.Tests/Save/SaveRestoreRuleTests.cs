@@ -27,17 +27,33 @@ public sealed class SaveRestoreRuleTests
         Assert.Same(Level.tiles[1], level.playerTile);
     }
 
-    [Fact]
-    public void AnUnpaidSecondTileEndsTheRestoringAndLaterRecordsAreIgnored()
+    /// <summary>
+    /// A file written under other tile prices: the tiles before the last stay bought whatever they
+    /// paid; the last keeps its payment, capped at its price today (and is bought when that is all of it).
+    /// </summary>
+    [Theory]
+    [InlineData(-5, 0, 3, 0)]          // the second tile was cheaper then; the third had paid nothing yet
+    [InlineData(7, -1, 3, -1)]         // dearer then; the third still owes one coin
+    [InlineData(-5, 100000, 4, 0)]     // the third paid more than it costs today: bought, a fourth is for sale
+    public void TilesSavedUnderOtherPricesStayBought(int secondOff, int thirdPaid, int tiles, int forSalePaid)
     {
         using var w = new SaveWorld();
-        var (one, _) = Prices(w);
-        SaveFileBuilder.Write(w.file, SaveFileBuilder.LevelRecord(today.Date, playerTile: 3),
-            SaveFileBuilder.Tile(1, 4, 0), SaveFileBuilder.Tile(2, 2, one - 5), SaveFileBuilder.Tile(3, 9, 100000));
+        var (one, two) = Prices(w);
+        int third = thirdPaid < 0 ? two + thirdPaid : thirdPaid;
+        SaveFileBuilder.Write(w.file, SaveFileBuilder.LevelRecord(today.Date, playerTile: 2),
+            SaveFileBuilder.Tile(1, 4, 0), SaveFileBuilder.Tile(2, 9, one + secondOff), SaveFileBuilder.Tile(3, 2, third));
         var level = w.Start(now: today);
-        Assert.Equal(new[] { 1, 2 }, Level.tiles.Select(t => t.id));
-        Assert.Equal(one - 5, Level.tiles[1].payed);
-        Assert.Same(Level.tiles[0], level.playerTile);
+        Assert.Empty(w.RecoveryFolders());
+        Assert.Equal(tiles, Level.tileCount);
+        Assert.Equal(new[] { 1, 2, 3, 4 }.Take(tiles), Level.tiles.Select(t => t.id));
+        Assert.Equal((one, 0, 9), (Level.tiles[1].payed, Level.tiles[1].debt, Level.tiles[1].layerCount));
+        Assert.True(Level.tiles[1].isActive);
+        Assert.Same(Level.tiles[1], level.playerTile);
+        var forSale = Level.tiles[tiles - 1];
+        Assert.Equal(forSalePaid < 0 ? two + forSalePaid : forSalePaid, forSale.payed);
+        Assert.True(forSale.debt > 0);
+        Assert.False(forSale.isActive);
+        if (tiles == 4) Assert.Equal((two, 0), (Level.tiles[2].payed, Level.tiles[2].debt));
     }
 
     [Fact]

@@ -34,13 +34,13 @@ public sealed class RatingPromptTests
 
         rate.Go();
         Assert.Equal(RateState.Rated, w.level.rated);
-        Assert.Equal(1, PublisherSdk.ratingRequests);
+        Assert.Equal(1, PublisherSdk.storeRatingShown);
         Assert.Equal("Thank you!", rate.mainText!.text);
         rate.Go();
         w.StepSeconds(0.5f);
         Assert.False(w.level.player!.frozen);
         Assert.True(rate.destroyed);
-        Assert.Equal(1, PublisherSdk.ratingRequests);
+        Assert.Equal(1, PublisherSdk.storeRatingShown);
     }
 
     [Fact]

@@ -3,6 +3,9 @@ namespace Delve.Game.Tests.UI;
 /// <summary>The centre popups on the real world: queued on the player, opened and closed by their one button.</summary>
 public class PopupTests
 {
+    // No advert is ready, so closing a popup shows no interstitial over the next one.
+    private static WorldFixture NoAdverts() => new(new HostOptions { seed = 1, ads = "never" });
+
     private static PlayerController Ready(WorldFixture w)
     {
         HudFixture.Over(w);
@@ -36,7 +39,7 @@ public class PopupTests
     [InlineData(UnlockKind.Portal, "PORTAL")]
     public void AnUnlockPopupReadsItsPitAndDepthGrowsInAndItsButtonClosesIt(UnlockKind kind, string caption)
     {
-        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
+        using var w = NoAdverts();
         var player = Ready(w);
         UnlockedItemPopup.Show(kind, 2, 50);
         var popup = Open<UnlockedItemPopup>(player)!;
@@ -60,7 +63,7 @@ public class PopupTests
     [Fact]
     public void QueuedPopupsOpenOneAfterAnotherAsEachClosesAndTheLevelBadgeReturnsAfterTheLast()
     {
-        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
+        using var w = NoAdverts();
         var player = Ready(w);
         var ui = player.playerUI!;
         player.Freeze();
@@ -93,7 +96,7 @@ public class PopupTests
     [Fact]
     public void APopupTakesPressesOnlyOnItsWindowAndThePadSteersAroundItWhileItShrinksAway()
     {
-        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
+        using var w = NoAdverts();
         var player = Ready(w);
         var pad = player.inputPad!;
         UnlockedItemPopup.Show(UnlockKind.Elevator, 1, 100);
@@ -103,7 +106,7 @@ public class PopupTests
         var es = EventSystem.current;
         var panel = popup.window!.Find("Panel")!.gameObject.GetComponent<Image>()!;
         Assert.True(es.RaycastAt(Centre(panel))!.transform.IsChildOf(popup.transform));
-        var below = new Vector2(Screen.width * 0.5f, 30f);
+        var below = new Vector2(Screen.width * 0.5f, Screen.height * 0.15f);
         Assert.False(es.RaycastAt(below)?.transform.IsChildOf(popup.transform) ?? false);
 
         ClickButton(popup);
@@ -121,7 +124,7 @@ public class PopupTests
     [Fact]
     public void ASecondPressOnAClosingPopupGivesBackNoSecondFreeze()
     {
-        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
+        using var w = NoAdverts();
         var player = Ready(w);
         UnlockedItemPopup.Show(UnlockKind.Gems, 1, 10);
         var popup = Open<UnlockedItemPopup>(player)!;

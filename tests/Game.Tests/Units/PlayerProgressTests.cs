@@ -42,13 +42,17 @@ public class PlayerProgressTests
         Assert.False(p.shovel.activeSelf);
     }
 
-    [Fact]
-    public void TheTwoHundredFiftiethBlockLevelsUpAndAddsThreeToTheBasket()
+    /// <summary>The live level-up grows the basket by the same step as the rebuild at start, whatever it is tuned to.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void TheTwoHundredFiftiethBlockLevelsUpAndAddsTheLevelsBallsToTheBasket(int balls)
     {
         Scene.Reset();
         using var w = new WorldFixture();
         var pad = new PadDriver(w);
         var p = pad.player;
+        p.levelUpBalls = balls;
         Assert.Equal(250, p.levelUpBlocks);
         int capacity = p.maxNuggets;
         p.levelProgress = 249;
@@ -56,9 +60,15 @@ public class PlayerProgressTests
         pad.Drag(new Vector2(1, 0));
         pad.Steps(10);
         Assert.Equal(1, p.GetLevel());
-        Assert.Equal(capacity + 3, p.maxNuggets);
+        Assert.Equal(capacity + balls, p.maxNuggets);
         Assert.Equal(275, p.levelUpBlocks);
         Assert.InRange(p.levelProgress, 0, 10);
+        // A restart rebuilds the same capacity from the level alone.
+        int live = p.maxNuggets;
+        p.maxNuggets = capacity;
+        p.levelUpBlocks = 250;
+        p.StartWorking();
+        Assert.Equal(live, p.maxNuggets);
     }
 
     [Theory]

@@ -27,3 +27,52 @@ internal static class WorkerKit
         return -1f;
     }
 }
+
+internal static class WindowKit
+{
+    /// <summary>Real time follows the game clock while it lives, as in a headless run, so press guards see stepped seconds.</summary>
+    public sealed class GameRealtime : IDisposable
+    {
+        public GameRealtime() => Time.realtimeSource = () => Time.timeAsDouble;
+        public void Dispose() => Time.realtimeSource = null;
+    }
+
+    /// <summary>Pays the home tile's worker shop through its spot and waits for the hut to rise.</summary>
+    public static ShopTileUnits BuyShop(WorldFixture w, MapTile tile)
+    {
+        var shop = tile.unitShop!;
+        w.level.GetRewardCoins(shop.debt, false);
+        Purchase.PurchaseTestKit.StepOn(w, shop.purchaseable!.transform);
+        w.StepSeconds(2f);
+        // The hut rises round the player, whose window then opens; the tests open it themselves.
+        Level.currentVendor?.Close();
+        w.StepSeconds(0.3f);
+        Purchase.PurchaseTestKit.StepOff(w);
+        Assert.Equal(0, shop.debt);
+        return shop;
+    }
+
+    /// <summary>Walks the player into the shop's window zone and lets the camera settle on the window.</summary>
+    public static VendorWindowUnits Open(WorldFixture w, ShopTileUnits shop)
+    {
+        var zone = shop.content!.transform.Find("WindowZone")!;
+        Purchase.PurchaseTestKit.Player(w).transform.position = zone.position;
+        w.StepSeconds(1.5f);
+        return shop.vendor!;
+    }
+
+    /// <summary>Presses <paramref name="button"/> where it shows on screen, as a finger would; false when something else is on top or it is off screen.</summary>
+    public static bool Press(Button button)
+    {
+        UILayout.Run();
+        var g = button.gameObject.GetComponent<Image>();
+        if (g == null) return false;
+        var c = (g.corner0 + g.corner1 + g.corner2 + g.corner3) * 0.25f;
+        var es = EventSystem.current;
+        var hit = es.RaycastAt(c);
+        if (hit == null || (hit != button.gameObject && !hit.transform.IsChildOf(button.transform))) return false;
+        es.PointerDown(7, c);
+        es.PointerUp(7, c);
+        return true;
+    }
+}

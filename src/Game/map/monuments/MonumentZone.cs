@@ -82,6 +82,8 @@ public partial class MonumentZone : UnlockableTile
                 monument.localScale = mon.scale;
                 var filter = monument.gameObject.GetComponent<MeshFilter>();
                 if (filter != null) filter.sharedMesh = mon.mesh;
+                var goal = ghost != null ? ghost.GetComponent<MeshFilter>() : null;
+                if (goal != null) goal.sharedMesh = mon.mesh;
             }
             var rend = monument.gameObject.GetComponent<MeshRenderer>();
             if (rend != null) rend.enabled = false;

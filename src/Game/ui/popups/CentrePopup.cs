@@ -53,7 +53,7 @@ public abstract class CentrePopup : Behaviour
         var p = heldPlayer;
         heldPlayer = null;
         p?.RecoverFocus();
-        RewardedAds.Interstitial(interstitialLocation, null);
+        RewardedAds.Interstitial(null, interstitialLocation);
     }
 
     public void Destroy() => Component.Destroy(gameObject);

@@ -21,8 +21,6 @@ public abstract partial class VendorWindow : TriggerReceiver
     /// <summary>Set from the start of a close until its animation ends; the window cannot reopen meanwhile.</summary>
     public bool closed;
 
-    private Action? finishedClosing;
-
     protected override void Awake()
     {
         if (canvas != null)
@@ -67,13 +65,14 @@ public abstract partial class VendorWindow : TriggerReceiver
         if (closed) return;
         active = false;
         closed = true;
+        // The panel's canvas goes off at once, which stops the panel's own tweens; the end of the
+        // closing time is timed on the shop instead.
         if (window != null)
         {
-            finishedClosing ??= FinishedClosing;
             Tween.Cancel(window.gameObject);
-            Tween.Scale(window.gameObject, Vector3.One, scaleTime).SetEase(Ease.InQuad).SetOnComplete(finishedClosing);
+            window.localScale = Vector3.One;
         }
-        else FinishedClosing();
+        Invoke(nameof(FinishedClosing), scaleTime);
         canvasObj?.SetActive(false);
         if (Level.currentVendor == this) Level.currentVendor = null;
         player?.RecoverFocus();

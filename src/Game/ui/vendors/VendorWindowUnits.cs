@@ -44,7 +44,7 @@ public partial class VendorWindowUnits : VendorWindow
     public override void CleanUp()
     {
         MainUI.current?.ShowGemCounter(true);
-        RewardedAds.Interstitial("postWorkerShopWindow", null);
+        RewardedAds.Interstitial(null, "postWorkerShopWindow");
     }
 
     public override void DisableFreeItems() => free = -1;

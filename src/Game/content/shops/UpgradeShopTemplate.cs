@@ -1,0 +1,110 @@
+namespace Delve.Game.Content.Shops;
+
+/// <summary>
+/// The player-upgrade shop on the home pit's right-hand strip: a gem-blue hut with a sign board, the
+/// zone before its door that opens the window, the purchase spot on that zone that holds the lock
+/// ("深度25") until the home pit is deep enough, and a gem over the roof once it is open.
+/// </summary>
+/// <remarks>Shop-local frame: the door towards −Z (the camera), ground at Y = 0.</remarks>
+public static class UpgradeShopTemplate
+{
+    /// <summary>Where the shop stands: the home pit's right strip, in front of the hole shop's place.</summary>
+    public static readonly Vector3 PlayerShopPosition = new(3.5f, 0f, -0.9f);
+    /// <summary>The zone that opens the window (and the purchase spot on it), from the shop's origin.</summary>
+    public static readonly Vector3 ZoneOffset = new(0f, 0f, -0.95f);
+    /// <summary>The camera's focus while the window is open, from the player: nearer the camera and lower, so the digger stands above the window.</summary>
+    public static readonly Vector3 FocusOffset = new(0f, -1.2f, -2.4f);
+
+    public static readonly Color Roof = new(0.22f, 0.68f, 0.92f);
+    private static readonly Material wall = StallTemplate.Lit("UpgradeHutWall", new Color(0.97f, 0.94f, 0.86f, 1f));
+    private static readonly Material roof = StallTemplate.Lit("UpgradeHutRoof", Roof);
+    private static readonly Material wood = StallTemplate.Lit("UpgradeHutWood", new Color(0.55f, 0.36f, 0.22f, 1f));
+    private static readonly Material board = StallTemplate.Lit("UpgradeHutBoard", new Color(0.16f, 0.3f, 0.55f, 1f));
+    private static readonly Material gem = StallTemplate.Lit("UpgradeHutGem", HudStyle.Gem);
+    private static readonly Material grey = StallTemplate.Lit("UpgradeHutLocked", new Color(0.62f, 0.64f, 0.68f, 1f));
+
+    /// <summary>Builds the player-upgrade shop under <paramref name="parent"/> and returns its trigger.</summary>
+    public static ShopWindowTrigger BuildPlayerShop(Transform parent)
+    {
+        var root = StallTemplate.Part("PlayerUpgrades", parent, PlayerShopPosition);
+        var shop = root.gameObject.AddComponent<ShopWindowTrigger>();
+        shop.windowPrefab = UpgradeWindowTemplate.Player();
+        shop.faceCamera = true;
+        shop.hideStore = false;
+        shop.allowFreeUpgrades = true;
+        shop.disabledMaterial = grey;
+
+        var visuals = StallTemplate.Part("Visuals", root, Vector3.Zero);
+        shop.visualElements = visuals;
+        shop.renderers = BuildHut(visuals);
+
+        var zone = StallTemplate.Part("WindowZone", root, ZoneOffset);
+        var box = zone.gameObject.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.center = new Vector3(0, 0.5f, 0);
+        box.size = new Vector3(1.2f, 1f, 0.9f);
+        zone.gameObject.AddComponent<TriggerForwarder>().receiver = shop;
+        shop.trigger = box;
+        box.enabled = false;
+
+        shop.purchasable = PurchaseSpot.BuildWithLock(StallTemplate.Part("BuySpot_PlayerUpgrades", root, ZoneOffset));
+        shop.canvas = Sign(root, out shop.caption, out shop.images);
+        shop.infoCanvas = GemMarker(root);
+        var focus = StallTemplate.Part("Focus", root, FocusOffset);
+        shop.focusObject = focus;
+        return shop;
+    }
+
+    private static MeshRenderer[] BuildHut(Transform visuals)
+    {
+        var parts = new List<Transform>
+        {
+            StallTemplate.Block(visuals, "Walls", new Vector3(0, 0.55f, 0), new Vector3(1.3f, 1.1f, 0.9f), wall),
+            StallTemplate.Block(visuals, "Door", new Vector3(0, 0.4f, -0.46f), new Vector3(0.42f, 0.8f, 0.04f), wood),
+            StallTemplate.Block(visuals, "Board", new Vector3(0, 0.92f, -0.47f), new Vector3(0.9f, 0.2f, 0.04f), board),
+            StallTemplate.Block(visuals, "BoardGem", new Vector3(0, 0.92f, -0.5f), new Vector3(0.14f, 0.14f, 0.04f), gem),
+        };
+        var left = StallTemplate.Block(visuals, "RoofL", new Vector3(-0.36f, 1.3f, 0), new Vector3(0.9f, 0.1f, 1.15f), roof);
+        left.localEulerAngles = new Vector3(0, 0, 32f);
+        var right = StallTemplate.Block(visuals, "RoofR", new Vector3(0.36f, 1.3f, 0), new Vector3(0.9f, 0.1f, 1.15f), roof);
+        right.localEulerAngles = new Vector3(0, 0, -32f);
+        parts.Add(left);
+        parts.Add(right);
+        parts[3].localEulerAngles = new Vector3(0, 0, 45f);
+        // The walls are solid: the digger walks round the hut, not through it.
+        var solid = StallTemplate.Part("HutBody", visuals, new Vector3(0, 0.55f, 0));
+        solid.gameObject.layer = World.layerGround;
+        solid.gameObject.AddComponent<BoxCollider>().size = new Vector3(1.3f, 1.1f, 0.9f);
+
+        var renderers = new MeshRenderer[parts.Count];
+        for (int i = 0; i < parts.Count; i++) renderers[i] = parts[i].gameObject.GetComponent<MeshRenderer>()!;
+        return renderers;
+    }
+
+    // The shop's name on a board over the roof, facing the camera.
+    private static Canvas Sign(Transform root, out Text? caption, out Image[] images)
+    {
+        var t = StallTemplate.Part("Sign", root, new Vector3(0, 2.3f, -0.2f));
+        t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
+        var canvas = t.gameObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.rectTransform.sizeDelta = new Vector2(150, 70);
+        var back = HudStyle.Image(HudStyle.Fill("Back", t), HudStyle.Rounded, new Color(0.11f, 0.13f, 0.22f, 0.88f));
+        caption = HudStyle.Label(HudStyle.Fill("Caption", t, 5f), "PLAYER<br>UPGRADES", 24f, Color.white, TextAnchor.MiddleCenter, 2f);
+        images = new[] { back };
+        return canvas;
+    }
+
+    // A gem floating over the shop once it is open: what its purchase spot reveals, and where a guide points.
+    private static GameObject GemMarker(Transform root)
+    {
+        var t = StallTemplate.Part("InfoCanvas", root, new Vector3(0, 2.9f, -0.2f));
+        t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
+        var canvas = t.gameObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.rectTransform.sizeDelta = new Vector2(60, 60);
+        HudStyle.Image(HudStyle.Fill("Gem", t), Sprite.Named("gem"), Color.white).preserveAspect = true;
+        t.gameObject.SetActive(false);
+        return t.gameObject;
+    }
+}

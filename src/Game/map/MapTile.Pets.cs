@@ -1,0 +1,59 @@
+namespace Delve.Game.Map;
+
+// The tile's egg: which of its six pets the player owns, and the templates behind them.
+public partial class MapTile
+{
+    public const int petsPerEgg = 6;
+
+    /// <summary>Pet <paramref name="ix"/> of this tile's egg hatched: owned from now on (once), and counted by the hub every time.</summary>
+    public void PetBought(int ix)
+    {
+        petsBought ??= new bool[petsPerEgg];
+        if (ix >= 0 && ix < petsBought.Length && !petsBought[ix])
+        {
+            petsBought[ix] = true;
+            petsBoughtCount += 1;
+        }
+        World.level?.PetBought(id, ix);
+    }
+
+    /// <summary>Development aid: every pet of the egg becomes owned.</summary>
+    public void GetAllPets()
+    {
+        for (int i = 0; i < petsPerEgg; i++) PetBought(i);
+    }
+
+    /// <summary>One tag per owned pet in egg order; null when no pet was ever bought here.</summary>
+    public List<PetTag>? GetOwnedPets()
+    {
+        if (petsBought == null) return null;
+        var list = new List<PetTag>();
+        for (int i = 0; i < petsBought.Length; i++)
+        {
+            if (!petsBought[i]) continue;
+            var info = egg?.Info(i);
+            list.Add(new PetTag
+            {
+                prefab = egg != null && i < egg.petList.Length ? egg.petList[i] : null,
+                portrait = egg != null && i < egg.petPortraits.Length ? egg.petPortraits[i] : null,
+                kind = info?.petKind ?? PetKind.Undefined,
+                name = info?.petName ?? "",
+                templateBoost = info?.boost ?? 1f,
+                tile = id,
+                index = i,
+                loop = eggLoop,
+                multiplier = eggMultiplier,
+            });
+        }
+        return list;
+    }
+
+    /// <summary>Template of pet <paramref name="index"/> of the egg, or null; <paramref name="mul"/> gets the egg multiplier.</summary>
+    public Template? GetPet(int index, out float mul)
+    {
+        mul = eggMultiplier;
+        if (egg == null || index < 0 || index >= egg.petList.Length) return null;
+        return egg.petList[index];
+    }
+
+}
