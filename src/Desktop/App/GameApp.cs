@@ -6,6 +6,7 @@ using Delve.Engine.IO;
 using Delve.Engine.Physics;
 using Delve.Engine.UI;
 using Delve.Game.Platform;
+using Delve.Game.UI.Preferences;
 
 namespace Delve.Desktop.App;
 
@@ -34,6 +35,13 @@ public static class GameApp
             return 1;
         }
         using var log = LogFile.Open();
+        // The language, the volumes and the window of the last run (a size on the command line wins).
+        var settings = GameSettings.Load();
+        if (!o.windowGiven && settings.windowWidth >= WindowLoop.MinWidth && settings.windowHeight >= WindowLoop.MinHeight)
+        {
+            o.windowWidth = settings.windowWidth;
+            o.windowHeight = settings.windowHeight;
+        }
         var clock = new RunClock(o);
         // Every way out ends the run the same way (the quit message saves the game): Ctrl+C, a
         // termination request (the system shutting down, `kill`) and a closed terminal.
@@ -100,7 +108,7 @@ public static class GameApp
 
     private static bool Boot(RunOptions o)
     {
-        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, demoGuided = o.demoGuided, mineDepth = o.mineDepth, monumentFill = o.monumentFill, playerAt = o.playerAt, pets = o.pets };
+        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, demoGuided = o.demoGuided, mineDepth = o.mineDepth, monumentFill = o.monumentFill, playerAt = o.playerAt, pets = o.pets, debug = o.debug, open = o.open };
         try
         {
             GameHost.Boot(host);

@@ -29,6 +29,8 @@ public static class CommandLine
         "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
         "  --player-at X,Z      developer aid: the digger starts at X,Z on the home tile (for pictures)\n" +
         "  --pets N             developer aid: own N pets of the home egg (up to 6) and equip the best three\n" +
+        "  --open WINDOW        developer aid: open settings, controls, rate or debug a second into play\n" +
+        "  --debug              developer aid: the development panel (coins, gems, adverts off) on the HUD\n" +
         "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n" +
         "  --shots DIR          save a PNG into DIR every --shot-every seconds of game time (window only)\n" +
         "  --shot-every S       game seconds between those pictures (default 60)\n" +
@@ -92,6 +94,7 @@ public static class CommandLine
                     }
                     break;
                 case "--frame-stats": options.frameStats = true; break;
+                case "--debug": options.debug = true; break;
                 case "--data-dir":
                 case "--seed":
                 case "--window":
@@ -107,6 +110,7 @@ public static class CommandLine
                 case "--ui-fixture":
                 case "--shots":
                 case "--shot-every":
+                case "--open":
                     string? value = inline;
                     if (value == null)
                     {
@@ -119,7 +123,7 @@ public static class CommandLine
                     error = "unknown option '" + args[i] + "'";
                     return false;
             }
-            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo" or "--frame-stats")
+            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo" or "--frame-stats" or "--debug")
             {
                 error = arg + " takes no value";
                 return false;
@@ -159,6 +163,7 @@ public static class CommandLine
                     w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
                 {
                     o.windowWidth = w;
+                    o.windowGiven = true;
                     o.windowHeight = h;
                     return true;
                 }
@@ -171,6 +176,9 @@ public static class CommandLine
                 break;
             case "--ads":
                 if (value is "ready" or "never" or "off") { o.ads = value; return true; }
+                break;
+            case "--open":
+                if (value is "settings" or "controls" or "rate" or "debug") { o.open = value; return true; }
                 break;
             case "--pets":
                 if (int.TryParse(value, NumberStyles.None, inv, out int pn) && pn <= 6) { o.pets = pn; return true; }

@@ -7,6 +7,12 @@ public sealed class RunOptions
     public string? dataDir;
     public int seed = 1;
     public int windowWidth = 540, windowHeight = 1200;
+    /// <summary>--window was given: it wins over the size remembered from the last run.</summary>
+    public bool windowGiven;
+    /// <summary>Developer check: open this window a second into play (settings, controls, rate, debug).</summary>
+    public string? open;
+    /// <summary>--debug: the development panel is on the HUD.</summary>
+    public bool debug;
     public bool headless;
     /// <summary>Stop after this much game time (seconds); null runs on.</summary>
     public float? seconds;

@@ -53,5 +53,14 @@ public static class GameStatics
         DataManager.ResetStatics();
         pd.saveData = new SaveData();
         GameNotices.Reset();
+
+        // Settings, the language and the desktop's window.
+        GameSettings.Reset();
+        Lang.Reset();
+        GameWindow.Reset();
+        BrowserService.Reset();
+        DebugButton.allowed = false;
+        BackgroundController.Instance = null;
+        BackgroundController.backgroundLastHeight = 0;
     }
 }

@@ -28,4 +28,8 @@ public sealed class HostOptions
     public bool restoreUnitPositions = true;
     /// <summary>Write analytics.jsonl into the data folder.</summary>
     public bool writeAnalytics = true;
+    /// <summary>Developer check: a window to open a second into play (see <see cref="DebugOpenWindow"/>).</summary>
+    public string? open;
+    /// <summary>The development panel's button is on the HUD (never in a normal run).</summary>
+    public bool debug;
 }
