@@ -17,7 +17,7 @@ namespace Delve.Bench;
 /// measured in the same run. The whole play runs twice in one process and the second is reported,
 /// so first-use JIT stays out; pools grow again in the second run, which is spawn-time work.
 /// </summary>
-public static class GameBench
+public static partial class GameBench
 {
     private const float Dt = 1f / 60f;
     private const int IdleWarmUp = 300, IdleFrames = 900, EmptyFrames = 3000;
@@ -26,8 +26,8 @@ public static class GameBench
     /// <summary>Game seconds after which a run stops even when the second tile was not bought.</summary>
     private const float MaxSeconds = 900f;
 
-    private enum Phase { Idle, Dig, CarryClimbSell, AfterSecondTile }
-    private static readonly string[] phaseNames = { "idle new game", "digging in the pit", "carry/climb/sell", "after 2nd tile" };
+    private enum Phase { Idle, Dig, CarryClimbSell, AfterSecondTile, Workers }
+    private static readonly string[] phaseNames = { "idle new game", "digging in the pit", "carry/climb/sell", "after 2nd tile", "4 workers x 3 tiles" };
 
     private sealed class Stats
     {
@@ -151,6 +151,7 @@ public static class GameBench
                 seconds += Dt;
                 if (boughtAt < 0f && SecondTileBought()) boughtAt = seconds;
             }
+            if (boughtAt >= 0f) WorkersPhase(scene, phases[(int)Phase.Workers]);
         }
         finally
         {

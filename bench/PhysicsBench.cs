@@ -27,25 +27,32 @@ public static class PhysicsBench
 
     private static int Run(string[] args)
     {
-        // Warm both paths up so the JIT is out of the figures, then alternate the runs and keep each
-        // one's best times, so that load from other processes falls on both alike.
+        // Warm every path up so the JIT is out of the figures, then alternate the runs and keep each
+        // one's best times, so that load from other processes falls on all alike. The game runs the
+        // deterministic solver; the regular one is measured beside it for reference.
         int rounds = args.Length > 0 && int.TryParse(args[0], out int n) ? Math.Max(1, n) : 5;
-        Facade(60); Raw(60);
-        var f = Facade(Steps);
-        var r = Raw(Steps);
+        Facade(60, true); Raw(60, true); Facade(60, false); Raw(60, false);
+        var f = Facade(Steps, true);
+        ulong first = lastChecksum;
+        var r = Raw(Steps, true);
+        var fr = Facade(Steps, false);
+        var rr = Raw(Steps, false);
+        bool repeated = true;
         for (int i = 1; i < rounds; i++)
         {
-            f = Best(f, Facade(Steps));
-            r = Best(r, Raw(Steps));
+            f = Best(f, Facade(Steps, true));
+            repeated &= lastChecksum == first;
+            r = Best(r, Raw(Steps, true));
+            fr = Best(fr, Facade(Steps, false));
+            rr = Best(rr, Raw(Steps, false));
         }
         Console.WriteLine($"physics pit: 200 static blocks, mesh walls, 300 nuggets, 500 steps of 0.02 s (single-threaded, best of {rounds}; bytes: worst)");
         Print("facade", f);
         Print("raw Jitter2", r);
-        Console.WriteLine($"overhead: {f.msPerStep / r.msPerStep:F2}x all steps, {f.steadyMsPerStep / r.steadyMsPerStep:F2}x steady state (target <= 1.3x, 0 B/step)");
-        var d = Facade(Steps, deterministic: true);
-        ulong first = lastChecksum;
-        Facade(Steps, deterministic: true);
-        Console.WriteLine($"deterministic facade: {d.msPerStep:F3} ms/step all, checksum {first:X16} (again in this process: {(lastChecksum == first ? "same" : "DIFFERENT")}; compare across runs)");
+        Console.WriteLine($"overhead: {f.msPerStep / r.msPerStep:F2}x all steps, {f.steadyMsPerStep / r.steadyMsPerStep:F2}x steady state (target <= 1.2x, 0 B/step)");
+        Print("facade, regular solver", fr);
+        Print("raw, regular solver", rr);
+        Console.WriteLine($"deterministic facade: checksum {first:X16} (every round in this process: {(repeated ? "same" : "DIFFERENT")}; compare across runs)");
         return 0;
     }
 
@@ -68,7 +75,7 @@ public static class PhysicsBench
         Math.Max(a.steadyBytesPerStep, b.steadyBytesPerStep), Math.Min(a.sleeping, b.sleeping));
 
     private static void Print(string name, Result r) =>
-        Console.WriteLine($"{name,-12} {r.msPerStep:F3} ms/step all, {r.steadyMsPerStep:F3} ms/step steady (steps {SteadyFrom}-{Steps}), {r.steadyBytesPerStep:F1} B/step steady, {r.sleeping}/{Nuggets} asleep at the end");
+        Console.WriteLine($"{name,-23} {r.msPerStep:F3} ms/step all, {r.steadyMsPerStep:F3} ms/step steady (steps {SteadyFrom}-{Steps}), {r.steadyBytesPerStep:F1} B/step steady, {r.sleeping}/{Nuggets} asleep at the end");
 
     private static Vector3 NuggetStart(int i)
     {
@@ -101,7 +108,7 @@ public static class PhysicsBench
         protected override void OnTriggerEnter(Collider other) => count++;
     }
 
-    private static Result Facade(int steps, bool deterministic = false)
+    private static Result Facade(int steps, bool deterministic)
     {
         var scene = Scene.Reset();
         LayerMatrix.Reset();
@@ -150,9 +157,10 @@ public static class PhysicsBench
             sa.RigidBody.MotionType == MotionType.Dynamic || sb.RigidBody.MotionType == MotionType.Dynamic;
     }
 
-    private static Result Raw(int steps)
+    private static Result Raw(int steps, bool deterministic)
     {
         var world = new World();
+        world.SolveMode = deterministic ? SolveMode.Deterministic : SolveMode.Regular;
         world.BroadPhaseFilter = new RawFilter();
         world.Gravity = new JVector(0, -9.81f, 0);
         for (int layer = 0; layer < 2; layer++)

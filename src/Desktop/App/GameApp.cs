@@ -74,7 +74,7 @@ public static class GameApp
 
     private static bool Boot(RunOptions o)
     {
-        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth, monumentFill = o.monumentFill };
+        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth, monumentFill = o.monumentFill, playerAt = o.playerAt, pets = o.pets };
         try
         {
             GameHost.Boot(host);

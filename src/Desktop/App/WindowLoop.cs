@@ -70,6 +70,8 @@ public sealed class WindowLoop : IDisposable
     {
         shots = series;
         scene.inputHook = input.Poll;
+        // A window's frames are paced by the machine's clock; real-time waits follow it.
+        Time.useMachineClock = true;
         while (!clock.done)
         {
             if (Raylib.WindowShouldClose()) break;

@@ -33,12 +33,22 @@ public sealed partial class UiDrawer : IDisposable
             if (!g.drawn) continue;
             if (g is Image img) DrawImage(img);
             else if (g is Text t) DrawText(t);
+            else if (g is MeshGraphic m) DrawMesh(m);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
     private Vector2 ToRaylib(Vector2 p) => new(p.X, screenHeight - p.Y);
+
+    /// <summary>A built mesh in one colour (culling is off, so either winding shows).</summary>
+    private void DrawMesh(MeshGraphic m)
+    {
+        var c = ToRaylib(m.drawColor, m.isGrey);
+        var tris = m.triangles;
+        for (int t = 0; t + 2 < tris.Count; t += 3)
+            Raylib.DrawTriangle(ToRaylib(m.ScreenPoint(tris[t])), ToRaylib(m.ScreenPoint(tris[t + 2])), ToRaylib(m.ScreenPoint(tris[t + 1])), c);
+    }
 
     private static Color ToRaylib(EngineColor c, bool grey)
     {

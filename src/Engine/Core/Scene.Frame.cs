@@ -13,6 +13,7 @@ public sealed partial class Scene
         if (!(deltaTime > 0)) deltaTime = 0; // also catches NaN
         Time.frameCount++;
         Time.unscaledDeltaTime = deltaTime;
+        Time.unscaledTimeAsDouble += deltaTime;
 
         Hook(inputHook);
 

@@ -18,8 +18,16 @@ public static class Time
     /// <summary>Game time reached by the fixed steps.</summary>
     public static float fixedTime => (float)fixedTimeAsDouble;
     public static double fixedTimeAsDouble { get; internal set; }
-    /// <summary>Real seconds since start-up; tests may replace the source.</summary>
-    public static float realtimeSinceStartup => (float)(realtimeSource?.Invoke() ?? startup.Elapsed.TotalSeconds);
+    /// <summary>
+    /// Real seconds since start-up. Unless <see cref="useMachineClock"/> is set, the sum of the frames'
+    /// unscaled deltas, so that a run whose frames no wall clock paces (headless, tests, benchmarks)
+    /// repeats exactly; tests may replace the source.
+    /// </summary>
+    public static float realtimeSinceStartup => (float)(realtimeSource?.Invoke() ?? (useMachineClock ? startup.Elapsed.TotalSeconds : unscaledTimeAsDouble));
+    /// <summary>The frames' unscaled deltas summed since the scene was reset.</summary>
+    public static double unscaledTimeAsDouble { get; internal set; }
+    /// <summary>Real time follows the machine's clock (the window, whose frames it paces).</summary>
+    public static bool useMachineClock { get; set; }
     public static int frameCount { get; internal set; }
     /// <summary>The frame's delta before any scaling (equal to deltaTime; no time scale is used).</summary>
     public static float unscaledDeltaTime { get; internal set; }
@@ -36,6 +44,7 @@ public static class Time
         fixedTimeAsDouble = 0;
         frameCount = 0;
         unscaledDeltaTime = 0;
+        unscaledTimeAsDouble = 0;
         inFixedTimeStep = false;
     }
 }

@@ -26,6 +26,8 @@ public static class CommandLine
         "  --demo               the demo player steers the pad\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
         "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
+        "  --player-at X,Z      developer aid: the digger starts at X,Z on the home tile (for pictures)\n" +
+        "  --pets N             developer aid: own N pets of the home egg (up to 6) and equip the best three\n" +
         "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n" +
         "  --shots DIR          save a PNG into DIR every --shot-every seconds of game time (window only)\n" +
         "  --shot-every S       game seconds between those pictures (default 60)\n";
@@ -80,6 +82,8 @@ public static class CommandLine
                 case "--ads":
                 case "--mine-depth":
                 case "--monument-fill":
+                case "--player-at":
+                case "--pets":
                 case "--ui-fixture":
                 case "--shots":
                 case "--shot-every":
@@ -148,8 +152,16 @@ public static class CommandLine
             case "--ads":
                 if (value is "ready" or "never" or "off") { o.ads = value; return true; }
                 break;
+            case "--pets":
+                if (int.TryParse(value, NumberStyles.None, inv, out int pn) && pn <= 6) { o.pets = pn; return true; }
+                break;
             case "--mine-depth":
                 if (int.TryParse(value, NumberStyles.None, inv, out int d) && d <= 100_000) { o.mineDepth = d; return true; }
+                break;
+            case "--player-at":
+                var xz = value.Split(',');
+                if (xz.Length == 2 && float.TryParse(xz[0], NumberStyles.Float, inv, out float px) && float.TryParse(xz[1], NumberStyles.Float, inv, out float pz)
+                    && float.IsFinite(px) && float.IsFinite(pz)) { o.playerAt = new System.Numerics.Vector2(px, pz); return true; }
                 break;
             case "--monument-fill":
                 if (float.TryParse(value, NumberStyles.Float, inv, out float m) && m > 0 && m <= 1) { o.monumentFill = m; return true; }

@@ -21,6 +21,10 @@ public sealed class RunOptions
     public int mineDepth;
     /// <summary>Developer aid: the home monument is bought and this share of it filled (0: not).</summary>
     public float monumentFill;
+    /// <summary>Developer aid: where on the home tile the digger starts (X, Z), for pictures; null: where it would.</summary>
+    public System.Numerics.Vector2? playerAt;
+    /// <summary>Developer aid: pets of the home egg owned and equipped at the start.</summary>
+    public int pets;
     /// <summary>Developer check: draw the interface test card, save it to this file and exit.</summary>
     public string? uiFixture;
     /// <summary>Window only: save a PNG into this folder every <see cref="shotEvery"/> seconds of game time.</summary>

@@ -13,6 +13,10 @@ public sealed partial class PhysicsWorld
     // their neighbours in the broad-phase tree and test the shapes. A pair is kept while it is seen; a
     // pair whose colliders both rest is kept without a test. Only pairs where one side has a behaviour
     // with contact callbacks are tested at all.
+    //
+    // Repeatable runs: Jitter2 keeps its awake bodies and broad-phase pairs in an order that follows
+    // its hash tables (seeded afresh in every process), so nothing here walks them in their order.
+    // Bodies are visited in registration order and callbacks go out in the order of the pair keys.
 
     /// <summary>Solid shapes within this many metres of each other count as touching.</summary>
     internal const float ContactMargin = 0.02f;
@@ -21,16 +25,18 @@ public sealed partial class PhysicsWorld
     private int pairEnd;
     private readonly Stack<int> freePairs = new(256);
     private readonly Dictionary<long, int> pairIndex = new(256);
+    /// <summary>Used pair slots sorted by key: the order callbacks are delivered in.</summary>
+    private readonly List<int> pairOrder = new(256);
     private readonly List<PhysicsBody> movedStatics = new(64);
     private readonly Collision collision = new();
 
     private void UpdateContacts()
     {
         // Bodies the game moved were woken, so the awake ones are all that can have new neighbours.
-        var active = world.RigidBodies.Active;
-        for (int i = 0; i < active.Length; i++)
+        for (int i = 0; i < rigidBodies.Count; i++)
         {
-            if (active[i].Tag is not PhysicsBody e || e.isStatic) continue;
+            var e = rigidBodies[i];
+            if (e.body == null || !e.body.IsActive) continue;
             for (int c = 0; c < e.colliders.Count; c++) Query(e.colliders[c]);
         }
         for (int i = 0; i < movedStatics.Count; i++)
@@ -109,6 +115,13 @@ public sealed partial class PhysicsWorld
             aHost = HostOf(a), bHost = HostOf(b),
         };
         pairIndex[key] = index;
+        int lo = 0, hi = pairOrder.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (pairs[pairOrder[mid]].key < key) lo = mid + 1; else hi = mid;
+        }
+        pairOrder.Insert(lo, index);
     }
 
     private static GameObject? HostOf(Collider c)
@@ -134,9 +147,10 @@ public sealed partial class PhysicsWorld
 
     private void DeliverContacts()
     {
-        for (int i = 0; i < pairEnd; i++)
+        int kept = 0;
+        for (int k = 0; k < pairOrder.Count; k++)
         {
-            if (!pairs[i].used) continue;
+            int i = pairOrder[k];
             var p = pairs[i];
             bool gone = p.a.entry?.body == null || p.b.entry?.body == null || p.a.entry == p.b.entry;
             if (!gone && p.lastSeen == stepIndex)
@@ -150,9 +164,12 @@ public sealed partial class PhysicsWorld
                 pairIndex.Remove(p.key);
                 freePairs.Push(i);
                 if (p.entered) Send(p, ContactPhase.Exit);
+                continue;
             }
             else Send(p, ContactPhase.Stay);
+            pairOrder[kept++] = i;
         }
+        pairOrder.RemoveRange(kept, pairOrder.Count - kept);
     }
 
     private enum ContactPhase { Enter, Stay, Exit }

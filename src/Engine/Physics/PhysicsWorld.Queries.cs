@@ -66,16 +66,32 @@ public sealed partial class PhysicsWorld
         var sink = new TreeSink { world = this, overlapQuery = true };
         world.DynamicTree.Query(ref sink, box);
         int n = overlapCount;
+        // Registration order, whatever the shape of the tree: a short buffer keeps the same colliders every run.
+        for (int i = 1; i < n; i++)
+        {
+            var c = results[i];
+            int j = i - 1;
+            while (j >= 0 && results[j].physicsId > c.physicsId) { results[j + 1] = results[j]; j--; }
+            results[j + 1] = c;
+        }
         overlapResults = Array.Empty<Collider>();
         return n;
     }
 
     internal void VisitOverlap(IDynamicTreeProxy proxy)
     {
-        if (overlapCount >= overlapResults.Length || proxy is not IColliderShape s) return;
+        if (proxy is not IColliderShape s) return;
         var c = s.collider;
         if (c.isTrigger || ((overlapMask >> c.simLayer) & 1) == 0) return;
-        for (int i = 0; i < overlapCount; i++) if (overlapResults[i] == c) return;
+        // A full buffer keeps the colliders registered first; the one it would give up is found first
+        // so that a later collider costs no shape test.
+        int worst = -1;
+        for (int i = 0; i < overlapCount; i++)
+        {
+            if (overlapResults[i] == c) return;
+            if (overlapCount == overlapResults.Length && (worst < 0 || overlapResults[i].physicsId > overlapResults[worst].physicsId)) worst = i;
+        }
+        if (worst >= 0 && overlapResults[worst].physicsId < c.physicsId) return;
         var shape = (RigidBodyShape)proxy;
         var body = shape.RigidBody;
         var probe = new SphereSupport { radius = overlapRadius };
@@ -83,6 +99,7 @@ public sealed partial class PhysicsWorld
         JQuaternion identity = JQuaternion.Identity, q = body.Orientation;
         JVector at = overlapCenter, p = body.Position;
         if (!NarrowPhase.Overlap(probe, inner, identity, q, at, p)) return;
-        overlapResults[overlapCount++] = c;
+        if (worst >= 0) overlapResults[worst] = c;
+        else overlapResults[overlapCount++] = c;
     }
 }

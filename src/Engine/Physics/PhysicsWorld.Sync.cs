@@ -90,12 +90,13 @@ public sealed partial class PhysicsWorld
             rb.hasMove = rb.hasTurn = false;
         }
         movingKinematics.Clear();
-        // Only awake bodies moved; Jitter2 keeps them at the front of its body list.
-        var active = world.RigidBodies.Active;
-        for (int i = 0; i < active.Length; i++)
+        // Only awake bodies moved. Registration order, not Jitter2's awake list, whose order varies
+        // between processes: a body's transform may sit below another's.
+        for (int i = 0; i < rigidBodies.Count; i++)
         {
-            if (active[i].Tag is not PhysicsBody e || e.isStatic) continue;
-            var body = active[i];
+            var e = rigidBodies[i];
+            var body = e.body;
+            if (body == null || !body.IsActive) continue;
             var tr = e.transform;
             Vector3 p = body.Position;
             Quaternion q = body.Orientation;

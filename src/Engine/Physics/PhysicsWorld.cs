@@ -15,8 +15,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     /// <summary>The world of the active scene, or null when none is attached.</summary>
     public static PhysicsWorld? current { get; private set; }
 
-    /// <summary>Creates a world for the scene and makes it current; colliders already in the scene join it.</summary>
-    public static PhysicsWorld Attach(Scene scene, bool deterministic = false)
+    /// <summary>
+    /// Creates a world for the scene and makes it current; colliders already in the scene join it.
+    /// Deterministic unless asked otherwise: the same scene and inputs give the same game in every process.
+    /// </summary>
+    public static PhysicsWorld Attach(Scene scene, bool deterministic = true)
     {
         scene.physics?.Dispose();
         var w = new PhysicsWorld(deterministic);
@@ -43,6 +46,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         this.deterministic = deterministic;
         world = new World();
         world.SolveMode = deterministic ? SolveMode.Deterministic : SolveMode.Regular;
+        // The island solver spreads islands over Jitter2's own worker threads even for a
+        // single-threaded step; the game steps on its own thread only.
+        if (deterministic && Jitter2.Parallelization.ThreadPool.Instance.ThreadCount != 1)
+            Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(1);
         world.BroadPhaseFilter = new PairFilter();
         world.Gravity = Physics.gravity;
         InitQueries();

@@ -54,19 +54,19 @@ public abstract class Graphic : Behaviour
     }
 
     /// <summary>Whether a window point (pixels, bottom left) is inside the drawn quad.</summary>
-    public bool ContainsScreenPoint(Vector2 p)
+    public virtual bool ContainsScreenPoint(Vector2 p)
     {
         // A collapsed quad (zero size or scale) covers nothing.
         if (MathF.Abs(Cross(corner2 - corner0, corner1 - corner3)) < 1e-6f) return false;
         return InTriangle(p, corner0, corner1, corner2) || InTriangle(p, corner0, corner2, corner3);
     }
 
-    private static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    protected static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
         float d1 = Cross(b - a, p - a), d2 = Cross(c - b, p - b), d3 = Cross(a - c, p - c);
         bool neg = d1 < 0 || d2 < 0 || d3 < 0, pos = d1 > 0 || d2 > 0 || d3 > 0;
         return !(neg && pos);
     }
 
-    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
+    protected static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 }

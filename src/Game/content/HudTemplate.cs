@@ -51,6 +51,8 @@ public static partial class HudTemplate
         ui.messageBallSoldPrefab = HudMessages.Create("BallSold", 200f);
 
         ui.canvasRt = FlightCanvas(root, camera);
+        ui.selectPetsPrefab = SelectPetsTemplate.Create();
+        ui.petFocus = SelectPetsTemplate.PetFocus();
         return ui;
     }
 

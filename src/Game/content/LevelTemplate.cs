@@ -17,6 +17,8 @@ public static partial class LevelTemplate
         var runtime = Child(root, "RuntimeObjects");
         var tileRoot = Child(root, "Tiles");
         var shattered = Child(root, "ShatteredBlocks");
+        // Where a hatching egg's shell pieces go; the level finds it by name once play begins.
+        Child(root, "Storage_Fragments");
         FragmentSets.Build(shattered, FragmentSetCount);
         KillZoneTemplate.Build(root.transform);
         var environment = Child(root, "Environment");

@@ -11,13 +11,12 @@ public static class MonumentTemplate
     /// <summary>Canvas units per metre of the board above the statue.</summary>
     public const float BoardUnits = 160f;
 
-    private static Template? popup;
 
     /// <summary>Gives <paramref name="zone"/> (already holding its content object) its visuals and references.</summary>
     public static void Dress(MonumentZone zone, MapTile tile)
     {
         zone.tile = tile;
-        tile.monumentCompletedPrefab = popup ??= MonumentPopupTemplate.Create();
+        tile.monumentCompletedPrefab = PopupTemplates.MonumentCompleted();
         var content = zone.content!.transform;
 
         var plinth = Child("Plinth", content, Vector3.Zero);

@@ -55,11 +55,13 @@ public static partial class PetTemplates
         var egg = new EggSO { name = name, boostBase = boostBase, eggPrefab = EggTemplate.Create(name, shell, spots) };
         egg.petList = new Template[designs.Length];
         egg.petInfo = new PetInfo[designs.Length];
+        egg.petPortraits = new Template[designs.Length];
         for (int i = 0; i < designs.Length; i++)
         {
             var d = designs[i];
             egg.petList[i] = new Template(name + "Pet" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), p => Build(p, d));
             egg.petInfo[i] = new PetInfo(d.name, d.kind, d.boost);
+            egg.petPortraits[i] = Portrait(name + "Portrait" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), d);
         }
         return egg;
     }

@@ -66,6 +66,7 @@ public static partial class PlayerTemplate
         player.detectorRadius = DetectorRadius;
         player.followOffsetSurface = FollowOffsetSurface;
         player.followOffsetPit = FollowOffsetPit;
+        player.arrowPathPrefab = ArrowPathTemplate.Create();
         player.followAimSurface = FollowAimSurface;
         player.followAimPit = FollowAimPit;
         player.landscapeCloseness = LandscapeCloseness;

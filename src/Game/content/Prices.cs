@@ -19,6 +19,12 @@ namespace Delve.Game.Content;
 //   fifth tile continues the same curve (6250 → 15600) instead of falling back to the first set.
 // - Eggs cost gems (about one gem in twenty nuggets once gems appear at depth 10): 15 on the home
 //   tile up to 90 on the fourth; later tiles continue at 100 + 15 per tile.
+// - Monuments: the home statue takes about 400 balls and costs 400 coins. A player alone earns about
+//   45 coins a minute at home, so buying it costs some 9 minutes and filling it (the balls are not
+//   sold meanwhile) about 9 more; from then on every home ball pays 10 instead of 1, about 400 coins a
+//   minute, and the whole outlay is back within 2 minutes: well inside the first hour. Later tiles'
+//   statues cost 1.5 times the tile's own price (600, 1500, 3750, 9400), still below the next tile,
+//   and pay back as fast, as the statue is about as big and every ball is worth more.
 // - Upgrade curves: workers +25 % a level from their tile's upgrade price; player and hole upgrades
 //   cost gems, +30 % a level from 10 and 20 gems.
 
@@ -34,10 +40,10 @@ public static partial class Prices
         firstTile = Set("Home", 0, 40, 150, 400, 60, 30, 15, 500),
         model = new[]
         {
-            Set("Tile1", 400, 100, 400, 1000, 150, 75, 25, 1200),
-            Set("Tile2", 1000, 250, 1000, 2500, 375, 190, 40, 3000),
-            Set("Tile3", 2500, 625, 2500, 6250, 940, 470, 60, 7500),
-            Set("Tile4", 6250, 1560, 6250, 15600, 2350, 1175, 90, 18750),
+            Set("Tile1", 400, 100, 400, 600, 150, 75, 25, 1200),
+            Set("Tile2", 1000, 250, 1000, 1500, 375, 190, 40, 3000),
+            Set("Tile3", 2500, 625, 2500, 3750, 940, 470, 60, 7500),
+            Set("Tile4", 6250, 1560, 6250, 9400, 2350, 1175, 90, 18750),
         },
     };
 

@@ -13,6 +13,11 @@ public static partial class PurchaseSpot
     /// <summary>Half-width of the plate and of the trigger, metres.</summary>
     public const float HalfSize = 0.75f;
     public const float PlateHeight = 0.07f;
+    /// <summary>
+    /// Labels lying on the ground draw before every upright world label: a unit's basket counter,
+    /// its "full" text and the sale texts stay readable when it stands on or behind a spot.
+    /// </summary>
+    public const int GroundSortingOrder = -1;
     /// <summary>Diameters of the fill ring and of the disc inside it, canvas units.</summary>
     public const float RingSize = 136f, DiscSize = 104f;
 
@@ -66,6 +71,7 @@ public static partial class PurchaseSpot
         t.localScale = Vector3.One / UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingOrder = GroundSortingOrder;
         float size = half * 2f * UnitsPerMetre;
         canvas.rectTransform.sizeDelta = new Vector2(size, size);
         return canvas;

@@ -15,6 +15,8 @@ public static partial class StallTemplate
     public const string MoreValue = "这里的矿石能得到更多金币，快开始！";
 
     public const float CounterWidth = 1.6f, CounterDepth = 0.9f, CounterHeight = 0.9f;
+    /// <summary>How far the sell zone reaches past the counter's sides and back: a digger standing against it is inside.</summary>
+    public const float ZoneReach = 0.45f;
     /// <summary>Height of the awning's lower (front) edge.</summary>
     public const float AwningHeight = 1.8f;
 
@@ -36,11 +38,15 @@ public static partial class StallTemplate
         vendor.vanishPoint = vanish;
         vendor.coins = CoinBurst(vanish);
 
+        // The zone runs from the sell point in front round the whole counter, so a unit that walks up
+        // to the stall from a side or from behind sells as well as one that comes to the front.
         var zone = vendor.gameObject.AddComponent<BoxCollider>();
         zone.isTrigger = true;
         var local = sellPoint != null ? vendor.transform.InverseTransformPoint(sellPoint.position) : new Vector3(0, 0, -1.6f);
-        zone.center = new Vector3(local.X, 1f, local.Z + 0.1f);
-        zone.size = new Vector3(CounterWidth, 2f, 1.3f);
+        var counter = vendor.transform.InverseTransformPoint(stall.position);
+        float front = local.Z - 0.55f, back = counter.Z + CounterDepth * 0.5f + ZoneReach;
+        zone.center = new Vector3(counter.X, 1f, (front + back) * 0.5f);
+        zone.size = new Vector3(CounterWidth + 2f * ZoneReach, 2f, back - front);
 
         var figure = BuildVendor(vendor.transform);
         vendor.vendorMan = figure.gameObject.AddComponent<Animator>();

@@ -45,7 +45,10 @@ public static partial class TileTemplate
         tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, monumentRow));
         PurchaseSpot.BuildDropZone(tile.monument, tile.monument.dropZone);
         tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, back)).gameObject;
-        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(right, 2.0f, far + 0.6f)).gameObject;
+        // The unlock board stands behind the stall, where every sale brings the camera.
+        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(left - 0.8f, 2.0f, 2.4f)).gameObject;
+        BuildUnlockBoard(tile);
+        BuildGemMine(tile, content, profile);
 
         // Ladder, elevator and portal stand against the far pit wall (Z = +pitSize), facing the camera.
         var ladder = Child(Ladder, content, new Vector3(-1.4f, 0, s));
@@ -71,8 +74,9 @@ public static partial class TileTemplate
 
         tile.scooter = ScooterTemplate.Build(Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)));
         tile.sneakyVendorContainer = Child(SneakyVendor, content, new Vector3(left, 0, 3.4f));
-        // The merchant stands on the near side of the right strip, clear of the next tile's buy spot in the far corner.
-        tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, -2.0f));
+        // The traveling merchant carries the hole-upgrade shop: both stand on the right strip behind the
+        // home tile's player-upgrade shop, clear of the next tile's buy spot in the far corner.
+        tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, 0.5f));
         tile.UpgradeHoleShopContainer = Child(UpgradeHoleShop, content, new Vector3(right, 0, 0.5f));
 
         tile.nuggetContainer = Child(Nuggets, content, new Vector3(0, -MapTile.layerDistance, 0));

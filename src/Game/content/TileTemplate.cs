@@ -38,6 +38,7 @@ public static partial class TileTemplate
         BuildSign(tile, content);
         BuildAnchors(tile, content, profile);
         BuildWorkers(tile, content, profile);
+        PetShopTemplate.Dress(tile.petShop!, tile);
         BuildTrees(tile, content);
         BuildPathMarks(tile, content, profile);
         BuildRocks(content);

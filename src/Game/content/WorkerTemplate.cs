@@ -11,7 +11,9 @@ public static class WorkerTemplate
     public static readonly Color Shirt = new(0.96f, 0.93f, 0.84f);
     public static readonly Color Hat = new(1f, 0.52f, 0.12f);
     /// <summary>Height of the name label over the feet, world units.</summary>
-    public const float LabelHeight = 1.55f;
+    public const float LabelHeight = 1.45f;
+    /// <summary>World units per canvas unit of the name label: a small tag, well under the player's own counter.</summary>
+    public const float LabelScale = 0.0062f;
     /// <summary>Workers walk a little slower than the player at the start; upgrades close the gap.</summary>
     public const float WalkSpeed = 2f, ClimbSpeed = 1.8f;
 
@@ -64,10 +66,12 @@ public static class WorkerTemplate
         var go = new GameObject("NameCanvas") { layer = MainUI.layerUI };
         go.transform.SetParent(root, false);
         go.transform.localPosition = new Vector3(0, LabelHeight, 0);
-        go.transform.localScale = new Vector3(HudPlayerCanvas.CounterScale, HudPlayerCanvas.CounterScale, HudPlayerCanvas.CounterScale);
+        go.transform.localScale = new Vector3(LabelScale, LabelScale, LabelScale);
         var canvas = go.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = new Vector2(180, 48);
+        // Drawn before the player's canvases, so the digger's own counter stays on top where they meet.
+        canvas.sortingOrder = -1;
+        canvas.rectTransform.sizeDelta = new Vector2(150, 44);
         var back = HudStyle.Fill("Back", go.transform);
         HudStyle.Image(back, HudStyle.Rounded, HudStyle.Panel);
         unit.nameInfo = HudStyle.Label(HudStyle.Fill("Name", go.transform, 4f), "", 30f, Color.white, TextAnchor.MiddleCenter, 3f);

@@ -33,6 +33,7 @@ public partial class DemoPlayer
         }
         nextTile = TileToBuy(tile);
         if (GoUpgrading()) return;
+        if (DecidePets(tile)) return;
         if (HireWanted(tile))
         {
             Enter(DemoState.WalkToShop);
@@ -166,6 +167,7 @@ public partial class DemoPlayer
             AvoidSpot(t.petShop != null ? t.petShop.purchaseable : null, goal);
             AvoidSpot(t.monument != null ? t.monument.purchaseable : null, goal);
             AvoidShopZone(t, goal);
+            AvoidPetShopZone(t, goal);
             var drop = t.monument != null ? t.monument.dropZone : null;
             if (drop != null && drop.gameObject.activeInHierarchy && !Near(drop.position, goal)) route.Avoid(drop.position, spotClearance);
         }

@@ -21,6 +21,12 @@ public partial class DemoPlayer
             Enter(DemoState.WalkToStall);
             return true;
         }
+        // An open monument is finished before the demo saves for anything else.
+        if (m.available)
+        {
+            Enter(DemoState.WalkToPit);
+            return true;
+        }
         if (tile.sequence == 0 || m.debt <= 0 || m.purchaseable == null || !m.purchaseable.gameObject.activeInHierarchy) return false;
         if (level.earnedCoins < m.debt) return false;
         Log.Info("Demo: buying the monument of " + tile.name + " for " + m.debt + " coins");

@@ -50,6 +50,7 @@ public partial class DemoPlayer : Behaviour
         if (player.frozen)
         {
             Lift();
+            if (PetWindows(dt)) return;
             if (Level.currentVendor is VendorWindowUnits shopWindow)
             {
                 ShopWindow(shopWindow, dt);
@@ -222,7 +223,7 @@ public partial class DemoPlayer : Behaviour
             case DemoState.WalkToStall: PlanTo(DeliveryGoal()); break;
             case DemoState.WalkToBuySpot: PlanTo(BuyGoal()); break;
             case DemoState.CrossBridge: PlanBridge(); break;
-            case DemoState.WalkToShop: PlanTo(ShopPoint(workTile!)); break;
+            case DemoState.WalkToShop: PlanTo(petShopWalk ? PetShopPoint(workTile!) : ShopPoint(workTile!)); break;
             case DemoState.Sell:
             case DemoState.SellToSneakyVendor:
             case DemoState.Buy:

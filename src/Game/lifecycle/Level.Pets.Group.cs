@@ -22,6 +22,7 @@ public partial class Level
             SpendCoins(d);
             if (petUnlockPayed.Length < petSlotCount) Array.Resize(ref petUnlockPayed, petSlotCount);
             petUnlockPayed[slot] += d;
+            PetMilestones.Purchase("petSlot");
         }
         return true;
     }

@@ -20,4 +20,13 @@ public partial class Level
         if (!sneakyEnabled || !sneakyOnboarding || sneakyOnboardTime > 0f || player == null) return;
         if (player.OnboardingSneakySell(playerTile, SneakySellDestination())) sneakyOnboarding = false;
     }
+
+    /// <summary>A layer was added to <paramref name="tile"/>; when it opened the tile's hole upgrades, the vendor set standing there unlocks its shop.</summary>
+    public void LayerAdded(MapTile tile, bool unlockHole, int count)
+    {
+        if (!unlockHole) return;
+        var first = travelingSets.Length > 0 ? travelingSets[0] : null;
+        if (first != null && first.UnlockHoleUpgrades(tile)) return;
+        if (travelingSets.Length > 1) travelingSets[1]?.UnlockHoleUpgrades(tile);
+    }
 }

@@ -7,16 +7,6 @@ public partial class MapTile
     /// <summary>One physics step of the sleeping-tile simulation.</summary>
     public void Simulate(float dt) { }
 
-    /// <summary>Points the HUD progress bar at this tile's next milestone.</summary>
-    public void ResetProgressBar()
-    {
-        int d = layerCount - 2;
-        int target = NextMilestone();
-        if (target == 0) { MainUI.current?.DisableProgressBar(); return; }
-        var icon = Sprite.Named(target == gemsUnlockLevel ? "gem" : target == elevatorUnlockLevel ? "elevator" : "portal");
-        MainUI.current?.ResetProgressBar(string.Format("洞 #{0} ", sequence + 1), icon, d, target, mapData != null ? mapData.progressBackColor : Color.gray, mapData != null ? mapData.progressFillColor : Color.white, d / (float)target);
-    }
-
     /// <summary>
     /// Development aid: empties layer after layer (their nuggets go with them) until the tile's
     /// displayed depth reaches <paramref name="dp"/>, with every milestone on the way.

@@ -47,6 +47,7 @@ public partial class MapTile
         gemUnlockValueText = gemsUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         elevatorUnlockValueText = elevatorUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         portalUnlockValueText = portalUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        InitializeBoard();
 
         units = new List<AIUnit>();
         nextSign = levelSignInterval;

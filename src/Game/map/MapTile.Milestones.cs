@@ -1,23 +1,60 @@
 namespace Delve.Game.Map;
 
-// The depth milestones as far as the tile itself carries them out: the elevator and portal open,
-// the hole upgrade shop unlocks. The unlock board, its popups and the HUD progress bar join
-// when the display and popups exist.
+// The depth milestones: the gem mine at exactly its depth, the elevator and the portal at or beyond
+// theirs (once each), the hole upgrade shop at 50; the unlock board, the popups that announce them
+// and the HUD bar toward the next one.
 public partial class MapTile
 {
+    private ShowPopup? shownGems, shownElevator, shownPortal;
+
     /// <summary>Checks the depth milestones after a layer was added.</summary>
     public void CheckForUnlocks()
     {
         int d = layerCount - 2;
-        if (d == gemsUnlockLevel) ShowDeatils();
-        if (d >= elevatorUnlockLevel && !elevatorEnabled) EnableElevator();
-        if (d >= portalUnlockLevel && !portalEnabled) EnablePortal();
-        if (d >= unlockUpgradeLayer && holeUpgradeInfo != null && holeUpgradeInfo.locked) holeUpgradeInfo.locked = false;
+        bool unlockHole = false;
+        if (d == gemsUnlockLevel)
+        {
+            ShowOnBoard(UnlockKind.Gems);
+            UnlockedItemPopup.Show(UnlockKind.Gems, sequence + 1, gemsUnlockLevel, shownGems ??= ShowUnlockedPopupGems);
+            ShowDeatils();
+            OpenGemMine();
+            Milestones.Add(Milestones.GemMineOpened, sequence);
+        }
+        if (d >= elevatorUnlockLevel && !elevatorEnabled)
+        {
+            ShowOnBoard(UnlockKind.Elevator);
+            UnlockedItemPopup.Show(UnlockKind.Elevator, sequence + 1, elevatorUnlockLevel, shownElevator ??= ShowUnlockedPopupElevator);
+            EnableElevator();
+            Milestones.Add(Milestones.ElevatorOpened, sequence);
+        }
+        if (d >= portalUnlockLevel && !portalEnabled)
+        {
+            ShowOnBoard(UnlockKind.Portal);
+            UnlockedItemPopup.Show(UnlockKind.Portal, sequence + 1, portalUnlockLevel, shownPortal ??= ShowUnlockedPopupPortal);
+            EnablePortal();
+            Milestones.Add(Milestones.PortalOpened, sequence);
+        }
+        if (d >= unlockUpgradeLayer && holeUpgradeInfo != null && holeUpgradeInfo.locked)
+        {
+            holeUpgradeInfo.locked = false;
+            unlockHole = true;
+        }
+        World.level?.LayerAdded(this, unlockHole, d);
     }
 
     public void ShowDeatils() => detailsNew?.SetActive(true);
 
-    /// <summary>Opens the elevator; units now leave the pit at its X.</summary>
+    // The popup is on screen; the bar above it points at the next milestone of the player's tile.
+    private void ShowUnlockedPopupGems(GameObject go) => AfterUnlockedPopup();
+    private void ShowUnlockedPopupElevator(GameObject go) => AfterUnlockedPopup();
+    private void ShowUnlockedPopupPortal(GameObject go) => AfterUnlockedPopup();
+
+    private void AfterUnlockedPopup()
+    {
+        if (World.level?.playerTile == this) ResetProgressBar();
+    }
+
+    /// <summary>Opens the elevator; units now leave the pit at its X and sleeping workers' trips are timed anew.</summary>
     public void EnableElevator()
     {
         elevatorEnabled = true;
@@ -33,13 +70,23 @@ public partial class MapTile
         }
         for (int i = 0; i < aiWays.Length; i++) aiWays[i]?.GetPoints();
         portPosition.X = x;
+        RecalcTimes();
     }
 
+    /// <summary>Opens the portal; the tile's workers deliver to it from now on.</summary>
     public void EnablePortal()
     {
         portalEnabled = true;
         portal?.Enable();
         SendWorkersToPortal();
+        RecalcTimes();
+    }
+
+    // Only a sleeping tile's workers run on timed cycles.
+    private void RecalcTimes()
+    {
+        if (!sleeping) return;
+        for (int i = 0; i < units.Count; i++) units[i]?.CalcSimulationTime(depth);
     }
 
     /// <summary>The milestone the tile works toward now, in layers (0 once the portal is open).</summary>
@@ -51,7 +98,18 @@ public partial class MapTile
         return d < elevatorUnlockLevel ? elevatorUnlockLevel : portalUnlockLevel;
     }
 
-    // The HUD's progress bar follows once it exists.
+    /// <summary>Points the HUD progress bar at this tile's next milestone; off once the portal is open.</summary>
+    public void ResetProgressBar()
+    {
+        int d = layerCount - 2;
+        int target = NextMilestone();
+        if (target == 0) { MainUI.current?.DisableProgressBar(); return; }
+        var icon = Sprite.Named(target == gemsUnlockLevel ? "gem" : target == elevatorUnlockLevel ? "elevator" : "portal");
+        MainUI.current?.ResetProgressBar(string.Format(System.Globalization.CultureInfo.InvariantCulture, "洞 #{0} ", sequence + 1), icon, d, target,
+            mapData != null ? mapData.progressBackColor : Color.gray, mapData != null ? mapData.progressFillColor : Color.white, d / (float)target);
+    }
+
+    // After each layer of the player's tile.
     private void UpdateProgress()
     {
         int d = layerCount - 2;
@@ -62,6 +120,14 @@ public partial class MapTile
     // Milestones reached before a save show on the unlock board without popups.
     private void ShowReachedMilestones()
     {
-        if (layerCount - 2 >= gemsUnlockLevel) ShowDeatils();
+        int d = layerCount - 2;
+        if (d >= gemsUnlockLevel)
+        {
+            ShowDeatils();
+            ShowOnBoard(UnlockKind.Gems);
+            OpenGemMine();
+        }
+        if (d >= elevatorUnlockLevel) ShowOnBoard(UnlockKind.Elevator);
+        if (d >= portalUnlockLevel) ShowOnBoard(UnlockKind.Portal);
     }
 }

@@ -35,6 +35,7 @@ public partial class MapTile
             list.Add(new PetTag
             {
                 prefab = egg != null && i < egg.petList.Length ? egg.petList[i] : null,
+                portrait = egg != null && i < egg.petPortraits.Length ? egg.petPortraits[i] : null,
                 kind = info?.petKind ?? PetKind.Undefined,
                 name = info?.petName ?? "",
                 templateBoost = info?.boost ?? 1f,
@@ -54,4 +55,5 @@ public partial class MapTile
         if (egg == null || index < 0 || index >= egg.petList.Length) return null;
         return egg.petList[index];
     }
+
 }

@@ -60,6 +60,8 @@ public static partial class GameHost
         WriteNuggets(w);
         WriteBoosts(w, level);
         WriteVendors(w, level);
+        WriteMonuments(w);
+        WritePets(w, level);
     }
 
     private static void WriteLogCounts(Utf8JsonWriter w)

@@ -22,6 +22,8 @@ public static partial class GameHost
         if (options.demo) DemoPlayer.Launch();
         if (options.mineDepth > 0) DebugMineDepth.Launch(options.mineDepth);
         if (options.monumentFill > 0) DebugMonumentFill.Launch(options.monumentFill);
+        if (options.playerAt.HasValue) DebugPlayerAt.Launch(options.playerAt.Value);
+        if (options.pets > 0) DebugPets.Launch(options.pets);
     }
 
     /// <summary>The scene root as a template, so every reference is wired before any component wakes up.</summary>

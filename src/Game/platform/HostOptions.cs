@@ -14,6 +14,10 @@ public sealed class HostOptions
     public int mineDepth;
     /// <summary>Developer aid: the home monument is bought and this share of its voxels filled with balls (0: not).</summary>
     public float monumentFill;
+    /// <summary>Developer aid: the digger starts here on the home tile (X, Z); null: where it would.</summary>
+    public Vector2? playerAt;
+    /// <summary>Developer aid: pets of the home egg owned and equipped at the start.</summary>
+    public int pets;
     /// <summary>Read the save file at start-up (on in the shipped game).</summary>
     public bool loadGame = true;
     /// <summary>Write the save file (on in the shipped game).</summary>

@@ -24,7 +24,7 @@ public partial class MainUI
             return;
         }
         OpenWindow(selectPetsPrefab);
-        window?.GetComponent<global::Delve.Game.UI.SelectPets>()?.Initialize();
+        window?.GetComponent<global::Delve.Game.UI.Pets.SelectPets>()?.Initialize();
     }
 
     private void OpenWindow(Template prefab)

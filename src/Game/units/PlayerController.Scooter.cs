@@ -105,9 +105,6 @@ public partial class PlayerController
         mountedScooter.localRotation = Quaternion.Slerp(mountFromRotation, Quaternion.Identity, k);
     }
 
-    // The pets keep pace with the player; their speed is theirs to apply once they follow.
-    private void PetsSpeed(float speed) => petsSpeed = speed;
-
-    /// <summary>The walking speed the pets should follow at.</summary>
-    public float petsSpeed { get; private set; }
+    // The pets keep pace with the player, on the scooter too.
+    private static void PetsSpeed(float speed) => World.level?.SetPetsSpeed(speed);
 }

@@ -244,7 +244,7 @@ public partial class UnitController
                         drops.Add(new DropNugget(ball, destination, dtm));
                         nuggets.RemoveAt(ix);
                         collected -= 1;
-                        var at = position + new Vector3(Random.Range(-0.8f, 0.8f), Random.Range(-0.8f, 0.8f), 0f);
+                        var at = position + new Vector3(Random.Range(-0.8f, 0.8f), soldTextHeight + Random.Range(0f, 0.5f), 0f);
                         MainUI.current?.BallSoldMessage(at, text, Color.white, soldNuggetMsgScale);
                         coins += sellValue;
                         n -= 1;
@@ -346,6 +346,9 @@ public partial class UnitController
             yield return null;
         }
     }
+
+    /// <summary>Height over the unit's feet where a sale's "+N" texts start: above the basket counter and the level badge, metres.</summary>
+    public const float soldTextHeight = 2.5f;
 
     // Each paced sale or drop gets the next number; an older one sees it has been taken over and ends
     // at its next step, so two never run side by side (double pace, two endings).

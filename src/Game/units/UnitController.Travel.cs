@@ -28,16 +28,21 @@ public partial class UnitController
         var along = btmd.forward;
         float c = Vector3.Dot(trans.forward, along);
         bool foot = hit.collider.gameObject.layer == pitFloorLayer;
+        bool steering = direction != Vector3.Zero;
+        float steer = Vector3.Dot(direction, along);
         if (foot)
         {
-            float steer = Vector3.Dot(direction, along);
-            // A unit steering away from the wall has just come down or is leaving: it is not taken back up.
-            if (steer < 0) return;
+            // A unit steering away from the wall has just come down or is leaving, and one steering
+            // along the wall beside the ladder walks on past it: neither is taken up.
+            if (steer < 0 || (steering && steer < minLadderFootSteer)) return;
             if (c < minLadderUpAngle && !(steer >= minLadderUpAngle) && !CanEnterPort(true)) return;
         }
         else
         {
-            if (!(c <= -minLadderDnAngle) && !CanEnterPort(false)) return;
+            // At the top only steering into the shaft climbs down: a unit that has just climbed out
+            // and heads along the rim or away (to the stall, say) is left on the ground. A unit that
+            // is not steering goes down when it faces the shaft.
+            if (steering ? -steer < minLadderTopSteer : !(c <= -minLadderDnAngle)) return;
             s.Y = 0;
         }
         float d = hit.point.Y;

@@ -16,6 +16,11 @@ public partial class UnitController : Unlockable
     public const float ladderEngageTime = 0.2f, collectTime = 0.2f, collectTimeMagnet = 0.5f, walkShovelTime = 0.25f;
     /// <summary>Cosines between the unit's forward and a ladder's direction needed to start a climb.</summary>
     public const float minLadderUpAngle = 0.9f, minLadderDnAngle = 0.25f;
+    /// <summary>
+    /// Cosines between the steering and the way onto the ladder needed to get on: at the foot,
+    /// towards the wall (60°); at the top, into the shaft (about 30°).
+    /// </summary>
+    public const float minLadderFootSteer = 0.5f, minLadderTopSteer = 0.85f;
     /// <summary>Seconds.</summary>
     public const float climbStopTime = 0.5f, turnTime = 0.05f;
     /// <summary>World units from the end of an elevator ride where it starts braking.</summary>

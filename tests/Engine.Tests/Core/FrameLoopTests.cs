@@ -47,7 +47,8 @@ public sealed class FrameLoopTests
         Assert.Equal(1.5f, Time.time, 4);
         Assert.Equal(0.05f, Time.deltaTime);
         Assert.Equal(1.5f, Time.fixedTime, 4);
-        Assert.True(Time.realtimeSinceStartup > 0);
+        // No wall clock paces these frames: real time is what they added up to, so runs repeat.
+        Assert.Equal(1.5f, Time.realtimeSinceStartup, 4);
     }
 
     private sealed class AppListener : Behaviour

@@ -8,7 +8,7 @@ namespace Delve.Engine.Tests.Physics;
 /// <summary>Builds small physics scenes for the tests.</summary>
 internal static class PhysicsScene
 {
-    public static Scene Start(bool deterministic = false)
+    public static Scene Start(bool deterministic = true)
     {
         var scene = Scene.Reset();
         LayerMatrix.Reset();

@@ -102,6 +102,9 @@ public sealed class QueryTests
         Assert.Equal(5, P.OverlapSphereNonAlloc(new Vector3(0.8f, 0, 0), 1.5f, big, mask));
         Assert.All(big.Take(5), c => Assert.StartsWith("near", c.name));
         Assert.Equal(3, P.OverlapSphereNonAlloc(new Vector3(0.8f, 0, 0), 1.5f, small, mask));
+        // A short buffer keeps the colliders made first, in that order, whatever the tree's shape.
+        Assert.Equal(new[] { "near0", "near1", "near2" }, small.Select(c => c.name).ToArray());
+        Assert.Equal(new[] { "near0", "near1", "near2", "near3", "near4" }, big.Take(5).Select(c => c.name).ToArray());
         Assert.Equal(6, P.OverlapSphereNonAlloc(new Vector3(0.8f, 0, 0), 1.5f, big));
         long before = GC.GetAllocatedBytesForCurrentThread();
         int total = 0;

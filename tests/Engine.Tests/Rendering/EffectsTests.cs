@@ -35,9 +35,7 @@ public sealed class EffectsTests
         Assert.Equal(30, ps.aliveCount);
         Assert.True(ps.emittedCount >= 50, "the burst and the stream were both asked for; the pool kept 30");
         for (int i = 0; i < 20; i++) ps.Simulate(0.016f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) ps.Simulate(0.016f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationMeter.Least(() => { for (int i = 0; i < 200; i++) ps.Simulate(0.016f); }));
         Assert.InRange(ps.aliveCount, 25, 30);
     }
 

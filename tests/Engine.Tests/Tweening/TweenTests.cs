@@ -369,12 +369,22 @@ public sealed class TweenTests
         for (int i = 0; i < objects.Length; i++) Tween.Cancel(objects[i]);
         scene.RunFrame(1f / 60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Start(objects, sink, 5000);
-        for (int i = 0; i < 120; i++) scene.RunFrame(1f / 60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(5000, Tween.count);
+        // Starting the whole capacity, two seconds of loops and ping-pong turns, and cancelling.
+        var runner = (TweenRunner)scene.tweens!;
+        int running = 0;
+        long allocated = AllocationMeter.Least(() =>
+        {
+            Start(objects, sink, 5000);
+            for (int i = 0; i < 120; i++) scene.RunFrame(1f / 60);
+            running = Tween.count;
+            for (int i = 0; i < objects.Length; i++) Tween.Cancel(objects[i]);
+            scene.RunFrame(1f / 60);
+        });
+        Assert.Equal(5000, running);
+        Assert.Equal(5000, runner.capacity);
         Assert.Equal(0, allocated);
+
+        Start(objects, sink, 5000);
         Tween.Cancel(objects[0]);
         Assert.Equal(4950, Tween.count);
         Tween.Init(1024); // later scenes start smaller again

@@ -9,6 +9,15 @@ namespace Delve.Game.Tests.EndToEnd;
 /// </summary>
 public class DemoPlaythroughTests
 {
+    private static float FourthHire(JsonElement milestones)
+    {
+        int n = 0;
+        foreach (var m in milestones.EnumerateArray())
+            if (m.GetProperty("name").GetString() == "workerHired" && m.GetProperty("tile").GetInt32() == 0 && ++n == 4)
+                return (float)m.GetProperty("seconds").GetDouble();
+        return float.PositiveInfinity;
+    }
+
     [Fact]
     public void TenMinutesOfTheDemoSellDigTheHomePitAndBuyTheNextTile()
     {
@@ -33,8 +42,18 @@ public class DemoPlaythroughTests
             var next = tiles[1];
             Assert.Equal(next.GetProperty("cost").GetInt32(), next.GetProperty("payed").GetInt32());
 
-            // After the purchase the demo crosses the bridge and digs the new tile too; the run is not
-            // bit-for-bit repeatable, so it gets a minute and a half beyond the ten to show it.
+            // Workers are hired through the worker shop's window: the first after two to three
+            // minutes (with a margin, as the run varies), all four of the home tile before the
+            // second tile, and at least two of them sell on their own.
+            Assert.InRange(Find(milestones, "workerHired", 0), 90f, 240f);
+            Assert.True(FourthHire(milestones) < bought, "the fourth home worker came before the second tile");
+            int selling = 0;
+            foreach (var u in root.GetProperty("units").EnumerateArray())
+                if (u.GetProperty("kind").GetString() == "worker" && u.GetProperty("hired").GetBoolean() && u.GetProperty("sales").GetInt32() > 0) selling++;
+            Assert.True(selling >= 2, selling + " workers sold on their own");
+
+            // After the purchase the demo crosses the bridge and digs the new tile too; the purchase
+            // may come late in the ten minutes, so it gets a minute and a half beyond the ten to show it.
             run.StepSeconds(90f);
             Assert.True(Level.tiles[1].layerCount > 2, "the bought tile was dug");
             Assert.True(World.level!.player!.position.X > Level.tiles[1].pitPosition.X - 8, "the digger crossed to the new tile");

@@ -30,7 +30,7 @@ public class DumpTests
     }
 
     // The fields every summary of a started game has; later systems only add to these sets.
-    private static readonly string[] topFields = { "seconds", "frames", "seed", "coins", "gems", "tiles", "units", "nuggets", "analytics", "log", "milestones", "ads", "saveFile", "boosts", "adverts", "travelingSets", "playerTile" };
+    private static readonly string[] topFields = { "seconds", "frames", "seed", "coins", "gems", "tiles", "units", "nuggets", "analytics", "log", "milestones", "ads", "saveFile", "boosts", "adverts", "travelingSets", "playerTile", "monuments", "pets" };
     private static readonly string[] tileFields = { "name", "id", "sequence", "cost", "payed", "layerCount", "depth", "sleeping", "workers" };
     private static readonly string[] playerFields = { "id", "kind", "player", "tileId", "position", "collected", "maxNuggets", "level", "levelProgress", "status", "upgrades" };
     private static readonly string[] nuggetFields = { "total", "loose", "carried", "inBlocks", "inMonuments" };
@@ -55,7 +55,13 @@ public class DumpTests
         Assert.Equal(3, player.GetProperty("position").GetArrayLength());
         AssertFields(player.GetProperty("upgrades"), new[] { "speed", "pickup", "luck", "shovel" });
         Assert.Equal("never", root.GetProperty("ads").GetString());
+        var home = root.GetProperty("monuments")[0];
+        AssertFields(home, new[] { "tile", "payed", "cost", "filled", "voxelCount", "completed" });
+        Assert.Equal(0, home.GetProperty("tile").GetInt32());
+        Assert.Equal(Level.tiles[0].monument!.voxelCount, home.GetProperty("voxelCount").GetInt32());
         AssertFields(root.GetProperty("boosts"), new[] { "active", "taken" });
+        AssertFields(root.GetProperty("pets"), new[] { "owned", "equipped", "boost", "eggs" });
+        Assert.Equal(3, root.GetProperty("pets").GetProperty("equipped").GetArrayLength());
 
         var nuggets = root.GetProperty("nuggets");
         AssertFields(nuggets, nuggetFields);

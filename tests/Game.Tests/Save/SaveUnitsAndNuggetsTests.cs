@@ -57,19 +57,20 @@ public sealed class SaveUnitsAndNuggetsTests
     public void AWorkerRecordGoesToAnUnrestoredWorkerOfItsTileElseToTheFirstUnrestoredUnit()
     {
         using var w = new SaveWorld();
-        // Nine tile records (only the home tile bought) so that the workers' tiles 5, 7 and 9 are in the file.
-        var tiles = Enumerable.Range(1, 9).Select(id => SaveFileBuilder.Tile(id, id == 1 ? 2 : 1, 0)).ToArray();
+        // Nine tile records: eight bought and the ninth for sale, whose own workers are not out yet;
+        // the test's workers belong to tiles 8 and 9, and the records name those tiles.
+        var tiles = Enumerable.Range(1, 9).Select(id => SaveFileBuilder.Tile(id, 2, 0)).ToArray();
         SaveFileBuilder.Write(w.file, SaveFileBuilder.LevelRecord(DateTime.Today), tiles,
             new[]
             {
                 SaveFileBuilder.Unit(1, -1, floor, level: 10), SaveFileBuilder.Unit(2, 9, floor, level: 11),
-                SaveFileBuilder.Unit(3, 7, floor, level: 12), SaveFileBuilder.Unit(4, 5, floor, level: 13),
+                SaveFileBuilder.Unit(3, 8, floor, level: 12), SaveFileBuilder.Unit(4, 9, floor, level: 13),
             },
             Array.Empty<SaveRecord>());
         var workers = new List<AIUnit>();
         w.Start(dress: level =>
         {
-            foreach (int tile in new[] { 7, 9, 7 })
+            foreach (int tile in new[] { 8, 9, 8 })
             {
                 var o = new GameObject("Worker" + tile);
                 o.transform.SetParent(level.transform, false);
@@ -80,9 +81,7 @@ public sealed class SaveUnitsAndNuggetsTests
         });
         Assert.Empty(w.RecoveryFolders());
         Assert.Equal(10, Level.units[0].level);
-        Assert.Equal((12, 11), (workers[0].level, workers[1].level));
-        // Tile 5's record goes to the first worker of tile 5 (every tile template brings its own four).
-        Assert.Equal(13, Level.units.First(u => u != null && u.tileId == 5).level);
+        Assert.Equal((12, 11, 13), (workers[0].level, workers[1].level, workers[2].level));
         for (int j = 0; j < Level.unitCount; j++) Assert.Equal(j + 1, Level.units[j].id);
     }
 

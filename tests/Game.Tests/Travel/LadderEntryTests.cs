@@ -11,6 +11,8 @@ public class LadderEntryTests
         "pit" => -Vector3.UnitZ,
         "side" => Vector3.UnitX,
         "up-left" => Vector3.Normalize(new Vector3(-1, 0, 1.2f)),
+        "pit-left" => Vector3.Normalize(new Vector3(-0.77f, 0, -0.64f)),
+        "pit-steep" => Vector3.Normalize(new Vector3(-0.3f, 0, -1f)),
         _ => Vector3.Zero,
     };
 
@@ -46,6 +48,64 @@ public class LadderEntryTests
         player.direction = Dir(steering);
         kit.Run(0.5f);
         Assert.Equal(climbs ? 1 : 0, player.ladder);
+    }
+
+    /// <summary>
+    /// At the top only steering into the shaft climbs down: a digger that has just climbed out (facing
+    /// away from the pit) and heads along the rim, towards the stall or away stays on the ground.
+    /// </summary>
+    [Theory]
+    [InlineData("wall", "pit", -1)]
+    [InlineData("wall", "pit-steep", -1)]
+    [InlineData("wall", "pit-left", 0)]
+    [InlineData("wall", "side", 0)]
+    [InlineData("wall", "wall", 0)]
+    [InlineData("pit", "side", 0)]
+    [InlineData("pit", "none", -1)]
+    [InlineData("wall", "none", 0)]
+    public void AtTheTopOnlySteeringIntoTheShaftClimbsDown(string facing, string steering, int ladder)
+    {
+        using var kit = new TravelKit(Floor);
+        var l = TravelKit.Ladder(Floor);
+        var top = l.topDetector!.position;
+        var unit = TravelKit.Unit<Rider>(new Vector3(top.X, 0, top.Z), Dir(facing));
+        unit.touch = true;
+        unit.direction = Dir(steering);
+        kit.Run(0.1f);
+        Assert.Equal(ladder, unit.ladder);
+    }
+
+    /// <summary>The player heading from the top towards the stall (down-left on the screen) is not pulled back into the pit.</summary>
+    [Theory]
+    [InlineData("pit-left", 0)]
+    [InlineData("pit", -1)]
+    public void ThePlayerAtTheTopHeadingForTheStallStaysUp(string steering, int ladder)
+    {
+        using var kit = new TravelKit(Floor);
+        var l = TravelKit.Ladder(Floor);
+        var top = l.topDetector!.position;
+        var player = TravelKit.Unit<PlayerController>(new Vector3(top.X, 0, top.Z), Vector3.UnitZ);
+        player.touch = true;
+        player.direction = Dir(steering);
+        kit.Run(0.1f);
+        Assert.Equal(ladder, player.ladder);
+    }
+
+    /// <summary>Beside the foot, facing the wall, steering along it: the digger walks on past the ladder instead of being taken up.</summary>
+    [Theory]
+    [InlineData(0.55f, 1f)]
+    [InlineData(0.55f, -1f)]
+    [InlineData(-0.55f, 1f)]
+    public void BesideTheFootSteeringAlongTheWallDoesNotGetOn(float beside, float along)
+    {
+        using var kit = new TravelKit(Floor);
+        var l = TravelKit.Ladder(Floor);
+        var foot = l.bottomDetector!.position;
+        var unit = TravelKit.Unit<Rider>(new Vector3(foot.X + beside, Floor, foot.Z - 0.1f), Vector3.UnitZ);
+        unit.touch = true;
+        unit.direction = new Vector3(along, 0, 0);
+        kit.Run(0.5f);
+        Assert.Equal(0, unit.ladder);
     }
 
     [Theory]

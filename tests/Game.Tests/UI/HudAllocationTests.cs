@@ -15,6 +15,8 @@ public class HudAllocationTests
         // The pulsing counter is the display's busiest steady state.
         player.playerUI.UpdateBalls(player.maxNuggets, player.maxNuggets);
         w.StepSeconds(65f);
+        // One layout pass first: its lists grow once to the number of canvases and graphics the world has.
+        UILayout.Run();
         long before = GC.GetAllocatedBytesForCurrentThread();
         w.Step(300);
         for (int i = 0; i < 300; i++)

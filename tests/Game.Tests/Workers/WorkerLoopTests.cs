@@ -85,3 +85,28 @@ public class WorkerLoopTests
         Assert.True(worker.trail!.enabled);
     }
 }
+
+public class ImmediateSaleTests
+{
+    // Regression: an immediate sale (a worker out of sight, a portal) emptied the basket by hiding it
+    // with the sold balls still inside, which queued each ball in its pool twice; the pool later
+    // handed out balls that were in use ("Active object in pool", then "should not be in list").
+    [Fact]
+    public void AWorkerOutOfSightSellsItsBasketAndEachBallGoesBackToThePoolOnce()
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
+        var worker = WorkerKit.Hire(w.level.firstTile, 0);
+        // Out of sight for good: no visibility test brings the effects back.
+        worker.renderer = null;
+        worker.effects = false;
+        int coins = w.level.earnedCoins;
+        Assert.True(WorkerKit.StepUntil(w, () => w.level.earnedCoins > coins, 90f) >= 0, "the worker sold");
+
+        var once = new HashSet<PoolItem>();
+        foreach (var item in w.level.nuggetPool!.queue)
+        {
+            Assert.True(once.Add(item), item.name + " is queued twice");
+            Assert.False(item.gameObject.activeInHierarchy, item.name + " is queued while in use");
+        }
+    }
+}

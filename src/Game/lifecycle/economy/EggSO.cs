@@ -10,6 +10,8 @@ public partial class EggSO
     public Template[] petList = Array.Empty<Template>();
     /// <summary>What each template of <see cref="petList"/> sets on its pet, same order.</summary>
     public PetInfo[] petInfo = Array.Empty<PetInfo>();
+    /// <summary>Flat portraits of the pets for screen-space windows, same order.</summary>
+    public Template[] petPortraits = Array.Empty<Template>();
 
     /// <summary>Name, rarity and boost of pet <paramref name="index"/>, or null.</summary>
     public PetInfo? Info(int index) => index >= 0 && index < petInfo.Length ? petInfo[index] : null;

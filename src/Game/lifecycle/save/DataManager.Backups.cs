@@ -7,8 +7,8 @@ public static partial class DataManager
     /// <summary>Seconds of play between two rotations of the backups.</summary>
     public const double backupInterval = 300.0;
 
-    /// <summary>Seconds of play; tests step it by hand.</summary>
-    public static Func<double> playClock = () => Time.realtimeSinceStartup;
+    /// <summary>Seconds of play (game time, so a fast headless run counts its own minutes); tests step it by hand.</summary>
+    public static Func<double> playClock = () => Time.timeAsDouble;
     private static double lastRotation = double.NaN;
 
     /// <summary>The backup of rank <paramref name="i"/> (1 is the newest).</summary>

@@ -54,6 +54,6 @@ public static partial class DataManager
         saveFailures = 0;
         lastFailureLogged = double.NegativeInfinity;
         lastRotation = double.NaN;
-        playClock = () => Time.realtimeSinceStartup;
+        playClock = () => Time.timeAsDouble;
     }
 }

@@ -2,22 +2,19 @@ namespace Delve.Game.UI.Monuments;
 
 /// <summary>
 /// The window that celebrates a finished monument: the pit's name, how much a ball is worth now and
-/// a picture of the statue. It pops in, and its one button closes it.
+/// a picture of the statue. It pops in like the other centre popups, and its one button closes it.
 /// </summary>
-public class MonumentCompletedPopup : Behaviour
+public class MonumentCompletedPopup : CentrePopup
 {
-    public const float scaleTime = 0.2f, scaleTimeLong = 0.3f;
+    public const string interstitial = "postMonumentCompleteWindow";
 
-    public RectTransform? window;
     public Text? title, value;
     /// <summary>Where the statue's picture goes.</summary>
     public Transform? modelRoot;
     /// <summary>The picture of the statue made for this window.</summary>
     public GameObject? clone;
-    public Button? button;
 
-    private bool closing;
-    private Action? close, destroy;
+    protected override string interstitialLocation => interstitial;
 
     private static readonly System.Globalization.CultureInfo inv = System.Globalization.CultureInfo.InvariantCulture;
 
@@ -26,15 +23,8 @@ public class MonumentCompletedPopup : Behaviour
     {
         if (title != null) title.text = string.Format(inv, "洞 #{0} ", til);
         if (value != null) value.text = "Ball value went up from " + oldv.ToString(inv) + " to " + newv.ToString(inv);
-        if (button != null) button.onClick.AddListener(close ??= Close);
-        if (window != null)
-        {
-            window.localScale = Vector3.Zero;
-            float s = MainUI.designerScale;
-            Tween.Scale(window.gameObject, new Vector3(s, s, s), scaleTime).SetEase(Ease.OutQuad);
-        }
-        World.level?.player?.YieldFocus(null);
         ShowStatue(model);
+        Open();
     }
 
     // The canvas draws pictures, not meshes: the statue is shown as a picture painted from its voxels.
@@ -44,30 +34,16 @@ public class MonumentCompletedPopup : Behaviour
         var zone = model != null ? model.GetComponentInParent<MonumentZone>() : null;
         var picture = zone != null ? MonumentPicture.Of(zone) : null;
         if (picture == null) return;
-        var go = new GameObject("Statue");
+        var go = new GameObject("Statue") { layer = MainUI.layerUI };
         go.transform.SetParent(modelRoot, false);
         var rt = go.AddComponent<RectTransform>();
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = Vector2.One;
         rt.sizeDelta = Vector2.Zero;
-        var image = rt.gameObject.AddComponent<Image>();
+        var image = go.AddComponent<Image>();
         image.sprite = picture;
         image.preserveAspect = true;
         image.raycastTarget = false;
-        rt.gameObject.layer = 5;
-        clone = rt.gameObject;
+        clone = go;
     }
-
-    /// <summary>Shrinks the window away and removes the popup; the camera goes back to the player.</summary>
-    public void Close()
-    {
-        if (closing) return;
-        closing = true;
-        World.level?.player?.RecoverFocus();
-        RewardedAds.Interstitial(null, "postMonumentCompleteWindow");
-        if (window == null) { Destroy(); return; }
-        Tween.Scale(window.gameObject, Vector3.Zero, scaleTimeLong).SetEase(Ease.InQuad).SetOnComplete(destroy ??= Destroy);
-    }
-
-    public void Destroy() => Destroy(gameObject);
 }

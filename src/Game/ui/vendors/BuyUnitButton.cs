@@ -23,7 +23,12 @@ public partial class BuyUnitButton : BuyUnlockableButton
     {
         var w = worker;
         if (w == null) return;
-        if (level != null) level.text = w.Level();
+        if (level != null)
+        {
+            level.text = w.Level();
+            // The level badge around the number shows only once there is a level to show.
+            level.transform.parent?.gameObject.SetActive(!buy);
+        }
         if (load != null) load.text = w.maxNuggets.ToString(CultureInfo.InvariantCulture);
         int boost = w.refWalkSpeed == 0 ? 0 : w.speedBoostPerLevel * w.GetLevel();
         if (speed != null) speed.text = string.Format(CultureInfo.InvariantCulture, "+{0}%", boost);

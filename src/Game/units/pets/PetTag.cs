@@ -8,6 +8,8 @@ namespace Delve.Game.Units.Pets;
 public sealed class PetTag : IComparable<PetTag>
 {
     public Template? prefab;
+    /// <summary>The flat portrait the screen-space selection window shows in place of the model.</summary>
+    public Template? portrait;
     public PetKind kind;
     /// <summary>Id of the tile whose egg it hatched from.</summary>
     public int tile;

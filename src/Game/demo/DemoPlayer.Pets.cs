@@ -1,0 +1,164 @@
+namespace Delve.Game.Demo;
+
+// Pets as the demo plays them: once the worker shop stands it buys its tile's pet shop on the spot,
+// hatches the egg in the window that opens (the first visit brings the gems for it), follows the
+// lesson to the pet button and equips the pet in the selection window; later it buys another egg
+// whenever the gems reach one and equips the best pets again. Every press is a pointer event on
+// the real window, where a finger would press.
+public partial class DemoPlayer
+{
+    /// <summary>Seconds between two visits to the pet shop for another egg.</summary>
+    public const float eggPause = 90f;
+
+    private float petShopAgain, petWindowTime, petPressTime;
+    private int equippedFor = -1;
+    private bool petShopWalk;
+
+    /// <summary>On the surface with an empty basket: true when the pets made the decision.</summary>
+    private bool DecidePets(MapTile tile)
+    {
+        petShopWalk = false;
+        if (LookAtPets()) return true;
+        var shop = tile.petShop;
+        if (shop == null || shop.vendor == null || tile.debt > 0 || Time.time < petShopAgain) return false;
+        // Workers first: the pet shop waits for the worker shop of the same tile.
+        if (tile.unitShop != null && tile.unitShop.debt > 0) return false;
+        bool owed = shop.debt > 0;
+        if (owed)
+        {
+            if (level.HasPets() || shop.purchaseable == null || !shop.purchaseable.gameObject.activeInHierarchy) return false;
+            if (level.earnedCoins < shop.debt) return false;
+            Log.Info("Demo: buying the pet shop of " + tile.name + " for " + shop.debt + " coins");
+        }
+        else
+        {
+            if (level.earnedGems < shop.eggPrice || tile.petsBoughtCount >= MapTile.petsPerEgg) return false;
+            Log.Info("Demo: to the pet shop for an egg (" + shop.eggPrice + " gems)");
+        }
+        petShopWalk = true;
+        Enter(DemoState.WalkToShop);
+        return true;
+    }
+
+    /// <summary>The bought pet shop's window zone is walked round unless it is where the demo goes.</summary>
+    private void AvoidPetShopZone(MapTile t, Vector3 goal)
+    {
+        var shop = t.petShop;
+        if (shop == null || shop.debt > 0 || shop.content == null || !shop.content.activeInHierarchy) return;
+        var p = PetShopPoint(t);
+        if (!Near(p, goal)) route.Avoid(p, spotClearance);
+    }
+
+    /// <summary>The pet shop's spot while owed, else its window zone.</summary>
+    private static Vector3 PetShopPoint(MapTile tile)
+    {
+        var shop = tile.petShop!;
+        if (shop.debt > 0 && shop.purchaseable != null) return shop.purchaseable.transform.position;
+        var zone = shop.content != null ? shop.content.transform.Find("WindowZone") : null;
+        return zone != null ? zone.position : shop.transform.position;
+    }
+
+    /// <summary>While the controls are taken: true when a pet window or the pet lesson had the demo's attention.</summary>
+    private bool PetWindows(float dt)
+    {
+        petWindowTime += dt;
+        petPressTime += dt;
+        if (Level.currentVendor is VendorWindowPets shop)
+        {
+            PetShopWindow(shop);
+            return true;
+        }
+        var ui = MainUI.current;
+        var select = ui != null && ui.window != null ? ui.window.GetComponent<SelectPets>() : null;
+        if (select != null)
+        {
+            SelectWindow(select);
+            return true;
+        }
+        // The lesson after the first egg: a mask over the world and a finger on the pet button.
+        if (MainUI.onboarding && ui?.petButton != null && ui.petButton.activeInHierarchy)
+        {
+            if (Ready()) PressGraphic(ui.petButton.GetComponent<Button>(), "the pet button");
+            return true;
+        }
+        petWindowTime = 0;
+        return false;
+    }
+
+    private bool Ready()
+    {
+        if (petWindowTime < windowSettle || petPressTime < pressInterval) return false;
+        petPressTime = 0;
+        return true;
+    }
+
+    private void PetShopWindow(VendorWindowPets w)
+    {
+        if (!Ready()) return;
+        if (w.backBackground != null && w.backBackground.activeSelf) return; // hatching
+        var result = w.eggWnd;
+        if (result != null && result.gameObject.activeSelf)
+        {
+            Log.Info("Demo: hatched " + result.petName?.text + " (" + result.rarity?.text.Trim() + ", " + result.boost?.text + ")");
+            if (PressGraphic(result.doneButon?.gameObject.GetComponent<Button>(), "done")) LeftPetShop();
+            return;
+        }
+        var buy = w.eggButton?.button;
+        if (buy != null && buy.interactable && level.earnedGems >= w.eggPrice && w.mapTile != null && w.mapTile.petsBoughtCount < MapTile.petsPerEgg)
+        {
+            PressGraphic(buy, "the egg for " + w.eggPrice + " gems");
+            return;
+        }
+        var close = w.closeButton;
+        if (close != null && close.activeInHierarchy && PressGraphic(close.GetComponent<Button>(), "close")) LeftPetShop();
+    }
+
+    private void LeftPetShop()
+    {
+        petWindowTime = 0;
+        petShopAgain = Time.time + eggPause;
+        // A new pet is worth a look in the selection window.
+        equippedFor = -1;
+        if (state == DemoState.Shop || state == DemoState.WalkToShop) Enter(DemoState.Idle);
+    }
+
+    private void SelectWindow(SelectPets w)
+    {
+        if (w.show || !Ready()) return;
+        int owned = w.petCount;
+        if (equippedFor != owned)
+        {
+            equippedFor = owned;
+            var best = w.window != null ? w.window.transform.Find("EquipBest") : null;
+            if (best != null && PressGraphic(best.gameObject.GetComponent<Button>(), "equip best")) return;
+        }
+        var close = w.closeBtn;
+        if (close != null && close.activeInHierarchy) PressGraphic(close.GetComponent<Button>(), "close the pets");
+    }
+
+    /// <summary>Opens the selection window from the pet button when pets were hatched since the last look.</summary>
+    private bool LookAtPets()
+    {
+        var ui = MainUI.current;
+        if (ui == null || ui.window != null || equippedFor == level.ownedPets || !level.HasPets()) return false;
+        if (ui.petButton == null || !ui.petButton.activeInHierarchy) return false;
+        return PressGraphic(ui.petButton.GetComponent<Button>(), "the pet button");
+    }
+
+    /// <summary>Presses <paramref name="b"/> at the middle of its picture when nothing covers it.</summary>
+    private bool PressGraphic(Button? b, string what)
+    {
+        if (b == null || !b.interactable) return false;
+        UILayout.Run();
+        var g = b.targetGraphic ?? b.gameObject.GetComponent<Image>();
+        if (g == null) return false;
+        var c = (g.corner0 + g.corner1 + g.corner2 + g.corner3) * 0.25f;
+        var es = EventSystem.current;
+        var hit = es.RaycastAt(c);
+        if (hit == null || (hit != b.gameObject && !hit.transform.IsChildOf(b.transform))) return false;
+        Log.Info("Demo: pressing " + what);
+        es.PointerDown(fingerId, c);
+        es.PointerUp(fingerId, c);
+        return true;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Delve.Game.UI.Pets;
+
+/// <summary>An item of a <see cref="FullPageScroller{T}"/> page.</summary>
+public interface IFillPageScrollerItem
+{
+    /// <summary>The page is being replaced: the item removes what it made and itself.</summary>
+    void CleanUp();
+}
+
+/// <summary>
+/// A grid that shows a list one page at a time: as many item templates as fit in <see cref="content"/>'s
+/// rectangle, spread with even gaps, filled row by row from the top left; the cells after the last
+/// item are prepared empty. The previous and next buttons turn the pages.
+/// </summary>
+public abstract class FullPageScroller<T> : Behaviour where T : Component, IFillPageScrollerItem
+{
+    public Template? itemPrefab;
+    /// <summary>Size of one item template's rectangle, in the content's units.</summary>
+    public Vector2 itemSize = new(100, 100);
+    public RectTransform? content;
+    public Text? pageInfo;
+    public Button? prevPageButton, nextPageButton;
+
+    public readonly List<T> items = new();
+    public int itemsPerRow, itemsPerColumn, itemsPerPage, page, lastPage, lastItem;
+    public float itemWidth, itemHeight, left, top;
+
+    /// <summary>Lays out page 0 for <paramref name="count"/> items.</summary>
+    public void Initialize(int count)
+    {
+        page = 0;
+        lastItem = count - 1;
+        items.Clear();
+        var r = content != null ? content.rect : default;
+        float W = r.width, H = r.height, w = itemSize.X, h = itemSize.Y;
+        itemsPerRow = w > 0 ? Math.Max(1, (int)MathF.Floor(W / w)) : 1;
+        itemsPerColumn = h > 0 ? Math.Max(1, (int)MathF.Floor(H / h)) : 1;
+        itemsPerPage = itemsPerRow * itemsPerColumn;
+        if (itemsPerPage < count)
+        {
+            SetInteractable(nextPageButton, true);
+            SetInteractable(prevPageButton, false);
+            lastPage = (count + itemsPerPage - 1) / itemsPerPage - 1;
+        }
+        else
+        {
+            SetInteractable(nextPageButton, false);
+            SetInteractable(prevPageButton, false);
+            lastPage = 0;
+        }
+        left = (W - w * itemsPerRow) / (itemsPerRow + 1);
+        top = (H - h * itemsPerColumn) / (itemsPerColumn + 1);
+        itemWidth = w + left;
+        itemHeight = h + top;
+        AssemblePage();
+    }
+
+    /// <summary>Fills the current page.</summary>
+    public void AssemblePage()
+    {
+        if (pageInfo != null) pageInfo.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", page + 1, lastPage + 1);
+        if (itemPrefab == null || content == null) return;
+        int i = itemsPerPage * page;
+        for (int row = 0; row < itemsPerColumn; row++)
+            for (int col = 0; col < itemsPerRow; col++)
+            {
+                var go = Instantiate(itemPrefab, content.transform);
+                var rt = go.GetComponent<RectTransform>();
+                if (rt != null)
+                {
+                    rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
+                    rt.pivot = new Vector2(0, 1);
+                    rt.anchoredPosition = new Vector2(left + col * itemWidth, -top - row * itemHeight);
+                }
+                var item = go.GetComponent<T>();
+                if (item == null) continue;
+                items.Add(item);
+                if (i <= lastItem)
+                {
+                    PrepareItem(item, i);
+                    i++;
+                }
+                else PrepareItem(item, -1);
+            }
+    }
+
+    /// <summary>Removes the page's items.</summary>
+    public void CleanUp()
+    {
+        for (int i = 0; i < items.Count; i++) items[i].CleanUp();
+        items.Clear();
+    }
+
+    public void NextPage()
+    {
+        if (page >= lastPage) return;
+        CleanUp();
+        if (page == 0) SetInteractable(prevPageButton, true);
+        page++;
+        if (page == lastPage) SetInteractable(nextPageButton, false);
+        AssemblePage();
+    }
+
+    public void PrevousPage()
+    {
+        if (page <= 0) return;
+        CleanUp();
+        if (page == lastPage) SetInteractable(nextPageButton, true);
+        page--;
+        if (page == 0) SetInteractable(prevPageButton, false);
+        AssemblePage();
+    }
+
+    /// <summary>Lets every item of the page look again at the window's state.</summary>
+    public void Refresh()
+    {
+        for (int i = 0; i < items.Count; i++) RefreshItem(items[i]);
+    }
+
+    public virtual void RefreshItem(T item) { }
+
+    /// <summary>Shows entry <paramref name="ix"/> of the list in <paramref name="item"/>; −1 for an empty cell.</summary>
+    public abstract void PrepareItem(T item, int ix);
+
+    private static void SetInteractable(Button? b, bool on)
+    {
+        if (b != null) b.interactable = on;
+    }
+}

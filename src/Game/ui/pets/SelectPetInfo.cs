@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Delve.Game.UI.Pets;
+
+/// <summary>
+/// One cell of the selection grid: the pet's portrait on a background in its rarity's colour, its
+/// name and boost; pressing it equips the pet. Empty cells show nothing and take no presses.
+/// </summary>
+public class SelectPetInfo : Behaviour, IFillPageScrollerItem
+{
+    public Color emptyColor = new(0.86f, 0.88f, 0.93f), commonColor = new(0.62f, 0.84f, 0.5f),
+        rareColor = new(0.45f, 0.68f, 1f), veryRareColor = new(0.8f, 0.55f, 1f);
+    public Image? background, bar;
+    public Button? button;
+    public Text? boost, petName;
+    public Transform? modelContainer, infoContainer;
+    public PointerFinger? pointerFinger;
+
+    public SelectPets? selectPets;
+    /// <summary>Index into the window's list of pets, or the slot number for a slot widget.</summary>
+    public int index = -1;
+    public GameObject? model;
+    public bool finger;
+
+    /// <summary>Shows pet <paramref name="tag"/> (list entry <paramref name="ix"/>) with its portrait <paramref name="mod"/>.</summary>
+    public void Initialize(GameObject? mod, SelectPets pnt, int ix, PetTag tag, bool pf2) => Initialize(mod, pnt, ix, tag, tag.kind, pf2);
+
+    protected void Initialize(GameObject? mod, SelectPets pnt, int ix, PetTag tag, PetKind kind, bool pf2)
+    {
+        if (model != null && model != mod) Destroy(model);
+        model = mod;
+        finger = pf2;
+        if (pf2) pointerFinger?.Play();
+        if (model != null) Util.SetLayer(model.transform, MainUI.layerUI);
+        selectPets = pnt;
+        index = ix;
+        if (petName != null)
+            petName.text = tag.loop != 0 ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", tag.name, tag.loop + 1) : tag.name;
+        if (boost != null)
+            boost.text = string.Format(CultureInfo.InvariantCulture, "x{0:##0.0} <sprite=0>", Level.RoundTenth(tag.strength));
+        bar?.gameObject.SetActive(true);
+        ColorBackround(kind);
+        if (button != null) button.interactable = true;
+    }
+
+    /// <summary>A cell with no pet; <paramref name="isSelectedSlot"/> for a slot widget, which reads " 空 ".</summary>
+    public void InitializeEmpty(bool isSelectedSlot)
+    {
+        if (model != null) { Destroy(model); model = null; }
+        if (background != null) background.color = emptyColor;
+        if (boost != null) boost.text = "";
+        if (petName != null) petName.text = isSelectedSlot ? " 空 " : "";
+        if (!isSelectedSlot) bar?.gameObject.SetActive(false);
+        if (button != null) button.interactable = false;
+    }
+
+    public void ColorBackround(PetKind kind)
+    {
+        if (background == null) return;
+        switch (kind)
+        {
+            case PetKind.Common: background.color = commonColor; break;
+            case PetKind.Rare: background.color = rareColor; break;
+            case PetKind.VeryRare: background.color = veryRareColor; break;
+        }
+    }
+
+    /// <summary>The cell's button.</summary>
+    public virtual void Select()
+    {
+        selectPets?.Select(index);
+        Util.Vibrate();
+    }
+
+    public void Show(bool sw)
+    {
+        if (infoContainer != null) infoContainer.gameObject.SetActive(sw);
+        if (modelContainer != null) modelContainer.gameObject.SetActive(sw);
+    }
+
+    public void DisableFinger()
+    {
+        finger = false;
+        pointerFinger?.Disable();
+    }
+
+    public void CleanUp()
+    {
+        if (model != null) { Destroy(model); model = null; }
+        Destroy(gameObject);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Delve.Game.UI.Pets;
+
+/// <summary>
+/// One of the three equip slots: locked with its coin price until bought, then empty (" 空 ") or
+/// showing the equipped pet; pressing an equipped slot takes the pet off, pressing a locked one buys it.
+/// </summary>
+public sealed class SelectedPetInfo : SelectPetInfo
+{
+    public Color normalColor = new(0.93f, 0.94f, 0.98f);
+    public GameObject? backgroundEmpty, content, lockImage;
+    public Text? unlockPrice;
+    /// <summary>Coins still owed to open this slot; 0 when open.</summary>
+    public int price;
+
+    public bool available => price == 0;
+
+    /// <summary>Shows <paramref name="tag"/> in slot <paramref name="ix"/>, or an empty slot owing <paramref name="prc"/> coins.</summary>
+    public void Initalize(PetTag? tag, int prc, SelectPets pnt, int ix, PetKind kind, int loop, float mul)
+    {
+        price = prc;
+        index = ix;
+        selectPets = pnt;
+        if (tag == null)
+        {
+            if (model != null) { Destroy(model); model = null; }
+            if (background != null) background.color = normalColor;
+            if (boost != null) boost.text = "";
+            if (price <= 0)
+            {
+                if (button != null) button.interactable = false;
+                lockImage?.SetActive(false);
+                if (petName != null) petName.text = " 空 ";
+                content?.SetActive(true);
+            }
+            else
+            {
+                if (button != null) button.interactable = true;
+                lockImage?.SetActive(true);
+                if (unlockPrice != null) unlockPrice.text = Util.CompactAmount(price) + "<sprite=0>";
+                if (petName != null) petName.text = "";
+                content?.SetActive(false);
+            }
+            backgroundEmpty?.SetActive(true);
+            return;
+        }
+        if (button != null) button.interactable = true;
+        ColorBackround(kind);
+        lockImage?.SetActive(false);
+        backgroundEmpty?.SetActive(false);
+        content?.SetActive(true);
+        var mod = tag.portrait != null && modelContainer != null ? Instantiate(tag.portrait, modelContainer) : null;
+        // Kind Undefined: the slot keeps the colour it was just given.
+        Initialize(mod, pnt, ix, tag, PetKind.Undefined, false);
+    }
+
+    /// <summary>The slot's button: an equipped slot is emptied, a locked one is bought if the coins reach it.</summary>
+    public override void Select() => Clear();
+
+    public void Clear()
+    {
+        if (selectPets == null) return;
+        if (available)
+        {
+            if (model == null) return;
+            Initalize(null, 0, selectPets, index, PetKind.Undefined, 0, 1f);
+            selectPets.Clear(index);
+        }
+        else selectPets.Unlock(index);
+        Util.Vibrate();
+    }
+}
