@@ -91,10 +91,10 @@ public static class UpgradeShopTemplate
         return renderers;
     }
 
-    // The shop's name on a board over the roof, facing the camera.
+    // The shop's name on a board high over the roof, facing the camera, clear of the labels on the ground behind.
     private static Canvas Sign(Transform root, string text, out Text? caption, out Image[] images)
     {
-        var t = StallTemplate.Part("Sign", root, new Vector3(0, 1.5f, -0.62f));
+        var t = StallTemplate.Part("Sign", root, new Vector3(0, 2.3f, -0.3f));
         t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
