@@ -1,28 +1,32 @@
 namespace Delve.Game.Content.Shops;
 
 /// <summary>
-/// The player-upgrade shop on the home pit's right-hand strip: a gem-blue hut with its sign, the zone
-/// before its door that opens the window, and on that zone the purchase spot that holds the lock
-/// ("深度25") until the home pit is deep enough.
+/// The upgrade shops: the player's on the home pit's right-hand strip (a gem-blue hut) and, behind
+/// it at each pit's hole-shop place, the vendor sets' hole shops (orange roofs). Each has its sign,
+/// the zone before its door that opens the window, and on that zone a purchase spot that holds the
+/// lock ("深度25", "深度50") and the price until it is open.
 /// </summary>
 /// <remarks>Shop-local frame: the origin is the zone, the door faces −Z (the camera), ground at Y = 0.</remarks>
 public static class UpgradeShopTemplate
 {
     /// <summary>
     /// Where the player's shop takes its visitors: the zone before its door on the home pit's right
-    /// strip, near the camera, so its hut stays clear of the hole shop's zone at the strip's middle.
+    /// strip, near the camera, clear of the hole shop behind it.
     /// </summary>
     public static readonly Vector3 PlayerShopPosition = new(3.5f, 0f, -2.3f);
     /// <summary>The hut stands this far behind its zone (the shop's origin, where its purchase spot lies too).</summary>
     public static readonly Vector3 PlayerHutOffset = new(0f, 0f, 0.95f);
     /// <summary>The zone that opens the window, from the shop's origin.</summary>
     public static readonly Vector3 ZoneOffset = Vector3.Zero;
+    /// <summary>The hole shop keeps back from the player's shop in front of it: its zone and hut stand behind its place.</summary>
+    public static readonly Vector3 HoleZoneOffset = new(0f, 0f, 0.9f), HoleHutOffset = new(0f, 0f, 1.9f);
     /// <summary>The camera's focus while the window is open, from the player: nearer the camera and lower, so the digger stands above the window.</summary>
     public static readonly Vector3 FocusOffset = new(0f, -1.2f, -2.4f);
 
-    public static readonly Color Roof = new(0.22f, 0.68f, 0.92f);
+    public static readonly Color Roof = new(0.22f, 0.68f, 0.92f), HoleRoof = new(1f, 0.6f, 0.22f);
     private static readonly Material wall = StallTemplate.Lit("UpgradeHutWall", new Color(0.97f, 0.94f, 0.86f, 1f));
     private static readonly Material roof = StallTemplate.Lit("UpgradeHutRoof", Roof);
+    private static readonly Material holeRoof = StallTemplate.Lit("HoleHutRoof", HoleRoof);
     private static readonly Material wood = StallTemplate.Lit("UpgradeHutWood", new Color(0.55f, 0.36f, 0.22f, 1f));
     private static readonly Material board = StallTemplate.Lit("UpgradeHutBoard", new Color(0.16f, 0.3f, 0.55f, 1f));
     private static readonly Material gem = StallTemplate.Lit("UpgradeHutGem", HudStyle.Gem);
@@ -33,6 +37,13 @@ public static class UpgradeShopTemplate
     {
         var root = StallTemplate.Part("PlayerUpgrades", parent, PlayerShopPosition);
         return Build(root, UpgradeWindowTemplate.Player(), ZoneOffset, PlayerHutOffset, roof, "PLAYER<br>UPGRADES");
+    }
+
+    /// <summary>A vendor set's hole-upgrade shop under <paramref name="parent"/>, hidden until its set places it on a tile.</summary>
+    public static ShopWindowTrigger BuildHoleShop(Transform parent, string name)
+    {
+        var root = StallTemplate.Part(name, parent, Vector3.Zero);
+        return Build(root, UpgradeWindowTemplate.Hole(), HoleZoneOffset, HoleHutOffset, holeRoof, "PIT<br>UPGRADES");
     }
 
     private static ShopWindowTrigger Build(Transform root, Template window, Vector3 zoneOffset, Vector3 hutOffset, Material roofMaterial, string sign)
