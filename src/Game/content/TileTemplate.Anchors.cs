@@ -47,7 +47,7 @@ public static partial class TileTemplate
         PurchaseSpot.BuildDropZone(tile.monument, tile.monument.dropZone);
         tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, back)).gameObject;
         // The unlock board stands behind the stall, where every sale brings the camera.
-        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(left - 0.8f, 2.0f, 2.4f)).gameObject;
+        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(left - 1.1f, 2.1f, 2.0f)).gameObject;
         BuildUnlockBoard(tile);
         BuildGemMine(tile, content, profile);
 
