@@ -43,6 +43,7 @@ public static partial class GameHost
             WriteLogCounts(w);
             WriteMilestones(w);
             w.WriteString("ads", PublisherSdk.adsMode);
+            WriteSettings(w);
             var save = SaveFilePath();
             if (save != null) w.WriteString("saveFile", save);
             w.WriteEndObject();
