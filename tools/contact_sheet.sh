@@ -11,7 +11,7 @@ shots=("$dir"/shot-*.png)
 [ ${#shots[@]} -gt 0 ] || { echo "contact_sheet: no shot-*.png in $dir"; exit 1; }
 args=()
 for f in "${shots[@]}"; do
-  s=$(basename "$f" .png); s=$((10#${s#shot-}))
+  s=$(basename "$f" .png); s=$((10#${s##*-}))
   args+=(-label "$(printf '%d:%02d' $((s / 60)) $((s % 60)))" "$f")
 done
 montage "${args[@]}" -tile "${cols}x" -geometry 270x+6+6 -pointsize 18 -background '#20242a' -fill white "$out"

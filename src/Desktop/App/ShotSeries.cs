@@ -1,8 +1,9 @@
 namespace Delve.Desktop.App;
 
 /// <summary>
-/// A picture every few seconds of game time into one folder (shot-0000060.png names the game
-/// second), so a whole run can be looked at afterwards; tools/contact_sheet.sh tiles them.
+/// A picture every few seconds of game time into one folder (shot-0003-000060.png: the third
+/// picture, at game second 60), so a whole run can be looked at afterwards; tools/contact_sheet.sh
+/// tiles them.
 /// </summary>
 public sealed class ShotSeries
 {
@@ -23,8 +24,10 @@ public sealed class ShotSeries
     public void Take(double seconds)
     {
         if (seconds + 1e-6 < next) return;
-        long mark = (long)Math.Round(next);
+        long mark = (long)Math.Floor(next);
         next += every;
-        if (Screenshot.Save(Path.Combine(folder, "shot-" + mark.ToString("D7", System.Globalization.CultureInfo.InvariantCulture) + ".png"))) taken++;
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        string file = "shot-" + (taken + 1).ToString("D4", inv) + "-" + mark.ToString("D6", inv) + ".png";
+        if (Screenshot.Save(Path.Combine(folder, file))) taken++;
     }
 }

@@ -7,6 +7,7 @@ using Delve.Engine.Core;
 using Delve.Engine.Hosting;
 using Delve.Engine.IO;
 using Delve.Engine.UI;
+using Stopwatch = System.Diagnostics.Stopwatch;
 using Delve.Game.Platform;
 using Delve.Game.UI.Preferences;
 using Raylib_cs;
@@ -34,6 +35,7 @@ public sealed class WindowLoop : IDisposable
     private bool focused = true;
     private bool minimised;
     private ShotSeries? shots;
+    private FrameStats? stats;
 
     private WindowLoop()
     {
@@ -124,9 +126,12 @@ public sealed class WindowLoop : IDisposable
         s.Save();
     }
 
-    public void Run(Scene scene, RunClock clock, ShotSeries? series = null)
+
+    /// <param name="frameStats">Receives every frame's simulation, draw and present times (--frame-stats).</param>
+    public void Run(Scene scene, RunClock clock, ShotSeries? series = null, FrameStats? frameStats = null)
     {
         shots = series;
+        stats = frameStats;
         scene.inputHook = input.Poll;
         // A window's frames are paced by the machine's clock; real-time waits follow it.
         Time.useMachineClock = true;
@@ -145,15 +150,22 @@ public sealed class WindowLoop : IDisposable
         if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // A stall (dragging the window, a breakpoint) must not turn into one huge step.
         float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+        long started = Stopwatch.GetTimestamp();
         scene.RunFrame(dt);
         clock.Tick(dt);
         audio?.Update();
+        long simulated = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         DrawView();
         if (input.screenshotRequested) Screenshot.Save(Screenshot.NewName(DataFolder.path));
         shots?.Take(clock.seconds);
+        long drawn = Stopwatch.GetTimestamp();
+        // Present: the buffer swap, and raylib's wait for the frame rate it was given.
         Raylib.EndDrawing();
+        stats?.Add(Milliseconds(started, simulated), Milliseconds(simulated, drawn), Milliseconds(drawn, Stopwatch.GetTimestamp()));
     }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     private void DrawView()
     {

@@ -23,7 +23,8 @@ public static class CommandLine
         "  --dump FILE          write a JSON summary of the world at the end\n" +
         "  --screenshot FILE    save a PNG of the last frame (window only)\n" +
         "  --ads ready|never|off  advert readiness (default ready)\n" +
-        "  --demo               the demo player steers the pad\n" +
+        "  --demo [guided]      the demo player steers the pad (guided: it follows the guide arrow and the tutorial hand)\n" +
+        "  --frame-stats        report frame times (simulation, draw, present) at the end and in the --dump summary\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
         "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
         "  --player-at X,Z      developer aid: the digger starts at X,Z on the home tile (for pictures)\n" +
@@ -32,7 +33,11 @@ public static class CommandLine
         "  --debug              developer aid: the development panel (coins, gems, adverts off) on the HUD\n" +
         "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n" +
         "  --shots DIR          save a PNG into DIR every --shot-every seconds of game time (window only)\n" +
-        "  --shot-every S       game seconds between those pictures (default 60)\n";
+        "  --shot-every S       game seconds between those pictures (default 60)\n" +
+        "Developer checks (each runs alone and exits):\n" +
+        "  --render-check       draw small fixture scenes in the window and check the pixels\n" +
+        "  --render-fixture FILE  save a look-at scene as a PNG\n" +
+        "  --bench-render [frames] [--no-msaa]  time instanced against one-call-per-object drawing\n";
 
     /// <summary>
     /// The front end's first step: null to go on with <paramref name="options"/>; otherwise the exit
@@ -73,7 +78,22 @@ public static class CommandLine
             {
                 case "--help": case "-h": options.help = true; break;
                 case "--headless": options.headless = true; break;
-                case "--demo": options.demo = true; break;
+                case "--demo":
+                    options.demo = true;
+                    // "--demo guided" (or "--demo=guided") follows the guide arrow and the tutorial hand.
+                    if (inline == null && i + 1 < args.Length && args[i + 1] == "guided")
+                    {
+                        options.demoGuided = true;
+                        i++;
+                    }
+                    else if (inline != null)
+                    {
+                        if (inline != "guided") { error = "bad value '" + inline + "' for --demo"; return false; }
+                        options.demoGuided = true;
+                        inline = null;
+                    }
+                    break;
+                case "--frame-stats": options.frameStats = true; break;
                 case "--debug": options.debug = true; break;
                 case "--data-dir":
                 case "--seed":
@@ -103,7 +123,7 @@ public static class CommandLine
                     error = "unknown option '" + args[i] + "'";
                     return false;
             }
-            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo" or "--debug")
+            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo" or "--frame-stats" or "--debug")
             {
                 error = arg + " takes no value";
                 return false;

@@ -23,6 +23,10 @@ public sealed class RunOptions
     /// <summary>"ready", "never" or "off".</summary>
     public string ads = "ready";
     public bool demo;
+    /// <summary>The demo follows the guide arrow and presses what the tutorial hand points at.</summary>
+    public bool demoGuided;
+    /// <summary>Measure every frame and report the times at the end (and in the summary as "frameMs").</summary>
+    public bool frameStats;
     /// <summary>Developer aid: the home pit is dug down to this depth at the start (0: not).</summary>
     public int mineDepth;
     /// <summary>Developer aid: the home monument is bought and this share of it filled (0: not).</summary>

@@ -33,6 +33,7 @@ public static class GameStatics
         Level.petSelected = new int[3];
         MainUI.current = null;
         MainUI.onboarding = false;
+        PointerFinger.playing.Clear();
         MainUI.bannerReservedArea = 100;
         Util.vibrationIsLocked = false;
         Sfx.Reset();

@@ -20,7 +20,7 @@ public static partial class GameHost
         PublisherSdk.Configure(options.ads, options.writeAnalytics ? DataFolder.path : null);
         RewardedAds.showAds = options.ads != "off";
         Component.Instantiate(SceneRoot(options), null);
-        if (options.demo) DemoPlayer.Launch();
+        if (options.demo) DemoPlayer.Launch().guided = options.demoGuided;
         if (options.mineDepth > 0) DebugMineDepth.Launch(options.mineDepth);
         if (options.monumentFill > 0) DebugMonumentFill.Launch(options.monumentFill);
         if (options.playerAt.HasValue) DebugPlayerAt.Launch(options.playerAt.Value);

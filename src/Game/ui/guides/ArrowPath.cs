@@ -35,6 +35,12 @@ public partial class ArrowPath : Behaviour
     public readonly Vector3[] waypoints = new Vector3[maxLegs + 1];
     public int waypointCount { get; private set; }
 
+    /// <summary>A first-time hint shown by the arrow (its canvas under <see cref="captionRoot"/>), or nothing.</summary>
+    public Text? caption;
+    public Transform? captionRoot;
+    /// <summary>Metres ahead of the player along the arrow, and above the ground, where the hint floats.</summary>
+    public float captionAhead = 1.1f, captionHeight = 1.0f;
+
     private Mesh? ribbon;
     private Vector3[] verts = Array.Empty<Vector3>(), norms = Array.Empty<Vector3>();
     private Vector2[] uvs = Array.Empty<Vector2>();
@@ -59,6 +65,7 @@ public partial class ArrowPath : Behaviour
     /// <summary>Scrolls the arrow texture; called by the player every physics step.</summary>
     public virtual void Tick(float deltaTime)
     {
+        FaceCaption();
         offset -= speed * deltaTime;
         // Keep the offset small: texture offsets lose precision far from zero.
         if (offset < -1000f) offset += 1000f;
@@ -84,5 +91,34 @@ public partial class ArrowPath : Behaviour
         if (start == null || tile == null) return;
         Waypoints(onPitFloor, hasBasket, ignoreBasket);
         BuildRibbon();
+        PlaceCaption();
+    }
+
+    /// <summary>Shows <paramref name="text"/> by the arrow (its source form; the language table translates it), or hides the hint when null.</summary>
+    public void SetCaption(string? text)
+    {
+        if (captionRoot == null || caption == null) return;
+        bool show = !string.IsNullOrEmpty(text);
+        if (show && caption.text != text) caption.text = text!;
+        if (captionRoot.gameObject.activeSelf != show) captionRoot.gameObject.SetActive(show);
+        if (show) PlaceCaption();
+    }
+
+    private void PlaceCaption()
+    {
+        if (captionRoot == null || !captionRoot.gameObject.activeSelf || waypointCount < 2) return;
+        var a = waypoints[0];
+        var d = waypoints[1] - a;
+        float len = d.Length();
+        var at = a + (len > 1e-4f ? d / len * MathF.Min(captionAhead, len) : Vector3.Zero);
+        captionRoot.position = at + new Vector3(0, captionHeight, 0);
+        FaceCaption();
+    }
+
+    private void FaceCaption()
+    {
+        if (captionRoot == null || !captionRoot.gameObject.activeSelf) return;
+        var cam = Camera.main;
+        if (cam != null) captionRoot.rotation = cam.transform.rotation;
     }
 }

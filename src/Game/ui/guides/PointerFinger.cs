@@ -9,11 +9,16 @@ public partial class PointerFinger : Behaviour
 {
     public const float moveTime = 1.0f, clickTime = 0.25f, waitTime = 0.25f, rotateAngle = -20f;
 
+    /// <summary>The hands on screen now, for whoever needs to know what they point at (the guided demo).</summary>
+    public static readonly List<PointerFinger> playing = new();
+
     public RectTransform? hand, endPoint;
     public GameObject? obj, handObj;
     public Vector3 startPt, endPt;
     public Quaternion handRot = Quaternion.Identity;
     public Vector3 handEuler;
+    /// <summary>Where a finger without its own end point starts its slide, from the target (canvas units).</summary>
+    public Vector3 slideFrom = new(40f, -40f, 0f);
     private bool initialized;
     private Action<float>? onMove, onClick;
     private Action? onMoved, onClicked;
@@ -22,6 +27,24 @@ public partial class PointerFinger : Behaviour
     public void Initialize()
     {
         obj = gameObject;
+        // A finger laid out as one image over its target: it is its own hand, slides in from below
+        // right onto the target and wears the glove.
+        if (hand == null)
+        {
+            hand = GetComponent<RectTransform>();
+            if (hand != null && endPoint == null)
+            {
+                endPt = hand.anchoredPosition3D;
+                hand.anchoredPosition3D = endPt + slideFrom;
+            }
+            var img = GetComponent<Image>();
+            if (img != null)
+            {
+                img.sprite = GuideArt.Hand();
+                img.color = Color.white;
+                img.preserveAspect = true;
+            }
+        }
         if (hand != null)
         {
             handObj = hand.gameObject;
@@ -30,6 +53,7 @@ public partial class PointerFinger : Behaviour
             startPt = hand.anchoredPosition3D;
         }
         if (endPoint != null) endPt = endPoint.anchoredPosition3D;
+        else if (hand == GetComponent<RectTransform>()) startPt = endPt + slideFrom;
         onMove ??= t => { if (hand != null) hand.anchoredPosition3D = Vector3.Lerp(startPt, endPt, t); };
         onClick ??= t => { if (hand != null) hand.localEulerAngles = new Vector3(0, t * rotateAngle, handEuler.Z); };
         onMoved ??= Click;
@@ -42,6 +66,7 @@ public partial class PointerFinger : Behaviour
     {
         if (!initialized) Initialize();
         gameObject.SetActive(true);
+        if (!playing.Contains(this)) playing.Add(this);
         CancelInvoke();
         if (handObj != null) Tween.Cancel(handObj);
         Move();
@@ -49,11 +74,14 @@ public partial class PointerFinger : Behaviour
 
     public virtual void Disable()
     {
+        playing.Remove(this);
         if (destroyed) return;
         CancelInvoke();
         if (handObj != null) Tween.Cancel(handObj);
         gameObject.SetActive(false);
     }
+
+    protected override void OnDisable() => playing.Remove(this);
 
     /// <summary>The slide: back to the start pose, then eased over to the end point.</summary>
     public void Move()

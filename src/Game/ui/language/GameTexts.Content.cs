@@ -35,6 +35,9 @@ public static partial class GameTexts
         new("看广告，出售给我：金币×5！", "Watch an ad and sell to me: coins ×5!"),
         new("这些矿石不是这里的！", "These nuggets aren't from here!"),
         new("你没有矿石！", "You have no nuggets!"),
+        // The guide's words.
+        new("往下找矿石", "Dig down for nuggets"),
+        new("满了！去小店出售", "Full! Go sell at the stall"),
         // The boosts' captions.
         new("骑车", "RIDE"),
         new("磁铁", "MAGNET"),

@@ -8,6 +8,16 @@ namespace Delve.Game.Units;
 public partial class PlayerController
 {
     private static readonly Vector3[] onePoint = new Vector3[1];
+    private bool hintsDone;
+    /// <summary>Seconds into a brand-new game before the first hint rises from the digger.</summary>
+    public const float digHintDelay = 1.2f;
+
+    /// <summary>The first hint, once: it rises from the digger like the other floating messages.</summary>
+    public void ShowDigHint()
+    {
+        if (hintsDone || World.level == null || World.level.earnedCoins > 0) return;
+        MainUI.current?.PopupMessage(trans.position + new Vector3(0, 1.2f, 0), GuideHints.digDown, Color.white, 0.9f);
+    }
 
     private bool IgnoresBasket => onboarding is Onboarding.SneakySell or Onboarding.Pit;
     private bool CarriesBalls => collected > 0;
@@ -20,6 +30,8 @@ public partial class PlayerController
         {
             onboarding = Onboarding.Pit;
             pitTile = FirstTile();
+            // A brand-new digger stands on the pit's first layer: the hint says what to do with it.
+            if (gameObject.activeInHierarchy) Invoke(nameof(ShowDigHint), digHintDelay);
             return;
         }
         if (level.OnboardingComplete()) onboarding = Onboarding.Idle;
@@ -109,6 +121,9 @@ public partial class PlayerController
 
     partial void OnboardingWait()
     {
+        // The first sale is made: the player knows the loop, the hints are done.
+        if (onboarding == Onboarding.Pit && pitTile == FirstTile()) hintsDone = true;
+        arrowPath?.SetCaption(null);
         hasDestination = false;
         onboarding = Onboarding.Idle;
         pitTile = FirstTile();
@@ -164,9 +179,11 @@ public partial class PlayerController
         {
             case Status.Empty:
                 SetDestination(tile, tile.isNew ? tile.pitPosition : tile.PortBottom());
+                arrowPath?.SetCaption(FirstHints() ? GuideHints.digDown : null);
                 break;
             case Status.Full:
                 SetDestination(tile, tile.onboardingSellPoint);
+                arrowPath?.SetCaption(FirstHints() ? GuideHints.sellWhenFull : null);
                 break;
             default:
                 arrowPath?.Disable();
@@ -234,6 +251,20 @@ public partial class PlayerController
         UpdateNuggetCounter();
         onboarding = Onboarding.Idle;
         CheckOnboardingSoon();
+    }
+
+    // The first dig-and-sell round on the home tile, as long as no sale has been made.
+    private bool FirstHints() => !hintsDone && pitTile == FirstTile() && World.level != null && World.level.earnedCoins == 0;
+
+    private Onboarding recordedStep;
+
+    /// <summary>Each step the guidance enters goes into the run summary once it is taken up (called every physics step).</summary>
+    public void RecordOnboardingStep()
+    {
+        // Idle between two rounds of one step is no new step: only a change of step is recorded.
+        if (onboarding == Onboarding.Idle || onboarding == recordedStep) return;
+        recordedStep = onboarding;
+        Milestones.Add(Milestones.OnboardingStep, currentTile != null ? currentTile.sequence : -1, step: OnboardingNames.Of(onboarding));
     }
 
     private static MapTile? FirstTile() => Level.tileCount > 0 ? Level.tiles[0] : null;
