@@ -57,10 +57,11 @@ public sealed class LanguageTests
         w.level.DelayedRateApp();
         w.Step(2);
         var texts = new List<Text>();
-        foreach (var root in new[] { ui.gameObject, w.level.player!.playerPopups!.gameObject })
+        foreach (var root in new[] { ui.gameObject, w.level.player!.playerPopups!.gameObject, w.level.gameObject })
             texts.AddRange(root.GetComponentsInChildren<Text>(includeInactive: true));
         var english = new Regex("[A-Za-z]{2,}");
-        var left = texts.Where(t => t.localized).Select(t => { _ = t.runs; return t.shownText; })
+        var tags = new Regex("<[^>]*>");
+        var left = texts.Where(t => t.localized).Select(t => tags.Replace(t.shownText, ""))
             .Where(s => english.IsMatch(s) && !s.StartsWith("F1", StringComparison.Ordinal) && s != "Esc" && !s.Contains("WASD") && !s.Contains("Alt+Enter"))
             .Distinct().ToList();
         Assert.True(left.Count == 0, "no Chinese for: " + string.Join(" | ", left));
