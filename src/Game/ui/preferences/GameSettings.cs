@@ -57,7 +57,8 @@ public sealed class GameSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning("The settings could not be saved (" + e.Message + ").");
+            // A folder the saves cannot be written to has been reported already, in one line.
+            if (!GameNotices.saveWarning) Debug.LogWarning("The settings could not be saved (" + e.Message + ").");
         }
     }
 

@@ -50,7 +50,8 @@ public sealed partial class Settings : Behaviour
             effectsVolume.changed = SetEffectsVolume;
         }
         ShowLanguage();
-        ShowPage(null);
+        started = true;
+        ShowPage(pendingPage);
         PublisherSdk.privacyScreen += privacyScreen ??= ShowPrivacyPage;
     }
 
