@@ -19,8 +19,8 @@ public static class SneakyVendorTemplate
     /// <summary>The level's two vendor sets, each with its own sneaky vendor; the sets place them on their tiles.</summary>
     public static TravelingSet?[] Sets(Transform parent) => new TravelingSet?[]
     {
-        new TravelingSet { sneakyVendor = Build(parent, "SneakyVendor0"), holeUpgrades = MerchantTemplate.BuildHoleShop(parent, "HoleUpgrades0") },
-        new TravelingSet { sneakyVendor = Build(parent, "SneakyVendor1"), holeUpgrades = MerchantTemplate.BuildHoleShop(parent, "HoleUpgrades1") },
+        new TravelingSet { sneakyVendor = Build(parent, "SneakyVendor0"), holeUpgrades = UpgradeShopTemplate.BuildHoleShop(parent, "HoleUpgrades0") },
+        new TravelingSet { sneakyVendor = Build(parent, "SneakyVendor1"), holeUpgrades = UpgradeShopTemplate.BuildHoleShop(parent, "HoleUpgrades1") },
     };
 
     /// <summary>A sneaky vendor, hidden, under <paramref name="parent"/>; its set places it on a tile.</summary>
