@@ -11,8 +11,8 @@ public static class SneakyVendorTemplate
     public static readonly Color Hat = new(0.1f, 0.1f, 0.14f);
     public static readonly Color Cart = new(0.6f, 0.38f, 0.22f);
 
-    /// <summary>The advert pad in front of the vendor (towards the camera), from the vendor's origin.</summary>
-    public static readonly Vector3 PadOffset = new(0.1f, 0f, -0.9f);
+    /// <summary>The advert pad beside the vendor, towards the pit, from the vendor's origin.</summary>
+    public static readonly Vector3 PadOffset = new(1.05f, 0f, -0.1f);
 
     public const string SellLine = "看广告，出售给我：金币×5！", WrongLine = "这些矿石不是这里的！", NoneLine = "你没有矿石！";
 
