@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Delve.Desktop.UI;
 using Delve.Engine.Core;
 using Delve.Engine.Hosting;
@@ -5,6 +6,7 @@ using Delve.Engine.IO;
 using Delve.Engine.Physics;
 using Delve.Engine.UI;
 using Delve.Game.Platform;
+using Delve.Game.UI.Preferences;
 
 namespace Delve.Desktop.App;
 
@@ -33,8 +35,19 @@ public static class GameApp
             return 1;
         }
         using var log = LogFile.Open();
+        // The language, the volumes and the window of the last run (a size on the command line wins).
+        var settings = GameSettings.Load();
+        if (!o.windowGiven && settings.windowWidth >= WindowLoop.MinWidth && settings.windowHeight >= WindowLoop.MinHeight)
+        {
+            o.windowWidth = settings.windowWidth;
+            o.windowHeight = settings.windowHeight;
+        }
         var clock = new RunClock(o);
+        // Every way out ends the run the same way (the quit message saves the game): Ctrl+C, a
+        // termination request (the system shutting down, `kill`) and a closed terminal.
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; clock.Stop(); };
+        using var term = StopOn(PosixSignal.SIGTERM, clock);
+        using var hangUp = StopOn(PosixSignal.SIGHUP, clock);
 
         var scene = Scene.Reset();
         PhysicsWorld.Attach(scene);
@@ -54,6 +67,22 @@ public static class GameApp
         int code = Finish(o, scene, clock);
         if (o.screenshot != null && !window.FinalScreenshot(o.screenshot)) code = 1;
         return code;
+    }
+
+    private static PosixSignalRegistration? StopOn(PosixSignal signal, RunClock clock)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(signal, c =>
+            {
+                c.Cancel = true;
+                clock.Stop();
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
     }
 
     private static int RunHeadless(RunOptions o, Scene scene, RunClock clock, FrameStats? stats)
@@ -79,7 +108,7 @@ public static class GameApp
 
     private static bool Boot(RunOptions o)
     {
-        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth, monumentFill = o.monumentFill, playerAt = o.playerAt, pets = o.pets };
+        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, demoGuided = o.demoGuided, mineDepth = o.mineDepth, monumentFill = o.monumentFill, playerAt = o.playerAt, pets = o.pets, debug = o.debug, open = o.open };
         try
         {
             GameHost.Boot(host);

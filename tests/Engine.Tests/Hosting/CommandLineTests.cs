@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Delve.Engine.Hosting;
 using Xunit;
 
@@ -74,4 +76,20 @@ public class CommandLineTests
 
     private static string Describe(RunOptions o) => FormattableString.Invariant(
         $"seed={o.seed} window={o.windowWidth}x{o.windowHeight} headless={o.headless} seconds={o.seconds} frames={o.frames} dump={o.dump} shot={o.screenshot} ads={o.ads} demo={o.demo} data={o.dataDir}");
+
+    private static string SourceFile([CallerFilePath] string path = "") => path;
+
+    /// <summary>--help and the README list the same flags: the table, and the developer checks below it.</summary>
+    [Fact]
+    public void HelpAndTheReadmeListTheSameFlags()
+    {
+        var root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(SourceFile())!, "..", "..", ".."));
+        var readme = File.ReadAllText(Path.Combine(root, "README.md"));
+        var flag = new Regex(@"`(--[a-z][a-z-]*)");
+        var inReadme = flag.Matches(readme).Select(m => m.Groups[1].Value).Where(f => f != "--project" && f != "--no-msaa").ToHashSet();
+        var inHelp = new Regex(@"^\s+(--[a-z][a-z-]*)", RegexOptions.Multiline).Matches(CommandLine.Usage).Select(m => m.Groups[1].Value).ToHashSet();
+        Assert.Contains("--render-check", inReadme);
+        Assert.Empty(inReadme.Except(inHelp));
+        Assert.Empty(inHelp.Except(inReadme));
+    }
 }
