@@ -38,6 +38,9 @@ public sealed class Text : Graphic
     /// <summary>Every text re-reads its shown form at its next draw (the language was switched).</summary>
     public static void LanguageChanged() => languageVersion++;
 
+    /// <summary>False keeps the text as set in every language (a language's own name, a player's input).</summary>
+    public bool localized = true;
+
     /// <summary>The text as drawn: <see cref="text"/> in the player's language.</summary>
     public string shownText { get; private set; } = "";
 
@@ -83,7 +86,7 @@ public sealed class Text : Graphic
     private void Reparse()
     {
         parsedLanguage = languageVersion;
-        var shown = localizer != null && value.Length > 0 ? localizer(value) : value;
+        var shown = localized && localizer != null && value.Length > 0 ? localizer(value) : value;
         shownText = shown;
         if (rich) RichText.Parse(shown, parsed);
         else

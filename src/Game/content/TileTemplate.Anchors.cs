@@ -73,7 +73,9 @@ public static partial class TileTemplate
         portal.gameObject.SetActive(false);
 
         tile.scooter = ScooterTemplate.Build(Child(ScooterSpot, content, new Vector3(left, 0, -2.2f)));
-        tile.sneakyVendorContainer = Child(SneakyVendor, content, new Vector3(left, 0, 3.4f));
+        // The sneaky vendor waits behind the pit's far-left corner, its pad towards the ladder's top, where a
+        // digger climbing out with a full basket passes; far enough back that the stall hides none of it.
+        tile.sneakyVendorContainer = Child(SneakyVendor, content, new Vector3(-3.7f, 0, 3.1f));
         // The traveling merchant carries the hole-upgrade shop: both stand on the right strip behind the
         // home tile's player-upgrade shop, clear of the next tile's buy spot in the far corner.
         tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, 0.5f));

@@ -13,8 +13,11 @@ public partial class MapTile
         // Each pass empties one layer; the bound guards against a layer that never completes.
         for (int guard = 0; layerCount - 2 < dp && guard < dp + 2; guard++)
         {
-            var blocks = previousLayer.blocks;
-            for (int i = 0; i < blocks.Length; i++)
+            // The last block completes the layer, which is refilled below at once: the pass stops
+            // there rather than emptying the fresh layer too.
+            var layer = previousLayer;
+            var blocks = layer.blocks;
+            for (int i = 0; i < blocks.Length && previousLayer == layer; i++)
                 if (blocks[i].active) blocks[i].Destroy();
         }
     }

@@ -42,6 +42,7 @@ public static partial class GameHost
             WriteAnalytics(w);
             WriteLogCounts(w);
             WriteMilestones(w);
+            WriteFrameTimes(w);
             w.WriteString("ads", PublisherSdk.adsMode);
             var save = SaveFilePath();
             if (save != null) w.WriteString("saveFile", save);

@@ -90,6 +90,30 @@ public class DumpTests
     }
 
     [Fact]
+    public void MeasuredFramesAddTheirFiguresPerPart()
+    {
+        using var w = new WorldFixture();
+        var stats = new Delve.Engine.Hosting.FrameStats();
+        for (int i = 0; i < 10; i++) stats.Add(1, 2, i);
+        GameHost.frameStats = stats;
+        try
+        {
+            using var doc = JsonDocument.Parse(GameHost.DumpJson(1f, 10, 1));
+            var frames = doc.RootElement.GetProperty("frameMs");
+            AssertFields(frames, new[] { "frames", "total", "simulation", "draw", "present" });
+            AssertFields(frames.GetProperty("present"), new[] { "mean", "median", "p95", "p99" });
+            Assert.Equal(4.5, frames.GetProperty("present").GetProperty("median").GetDouble(), 6);
+            Assert.Equal(7.5, frames.GetProperty("total").GetProperty("mean").GetDouble(), 6);
+        }
+        finally
+        {
+            GameHost.frameStats = null;
+        }
+        using var plain = JsonDocument.Parse(GameHost.DumpJson(1f, 10, 1));
+        Assert.False(plain.RootElement.TryGetProperty("frameMs", out _));
+    }
+
+    [Fact]
     public void BeforeTheStartTheSummaryHasNoWorldFields()
     {
         using var w = new WorldFixture(start: false);

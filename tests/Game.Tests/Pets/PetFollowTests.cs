@@ -116,3 +116,39 @@ public class PetFollowTests
         Assert.Equal(-0.3f, pet.targetPoint.Y, 4);
     }
 }
+
+public class PetAllocationTests
+{
+    [Fact]
+    public void ALineOfThreePetsFollowingAWalkingLeaderAllocatesNothingPerStep()
+    {
+        using var w = new WorldFixture();
+        var level = w.level;
+        level.petUnlockPayed = (int[])level.petUnlockPrice.Clone();
+        for (int s = 0; s < 3; s++) PetSlotTests.Equip(level, s, s);
+        level.EndTeleportPets();
+        var player = level.player!.transform;
+        // Round and round a square on the right-hand ground, long enough for the paths to reach their size.
+        var corners = new[] { new Vector3(4f, 0, -1f), new Vector3(4f, 0, 2f), new Vector3(5.5f, 0, 2f), new Vector3(5.5f, 0, -1f) };
+        void Lap()
+        {
+            for (int c = 0; c < 4; c++)
+            {
+                var a = corners[c];
+                var b = corners[(c + 1) % 4];
+                for (int i = 0; i < 40; i++)
+                {
+                    player.position = Vector3.Lerp(a, b, i / 40f);
+                    w.scene.RunFrame(0.02f);
+                }
+            }
+        }
+        Lap();
+        Lap();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Lap();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.All(Level.pets, p => Assert.True(Vector3.Distance(p.transform.position, player.position) < 5f));
+    }
+}
