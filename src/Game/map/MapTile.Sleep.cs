@@ -62,9 +62,6 @@ public partial class MapTile
         CheckForUnlocks();
     }
 
-    /// <summary>The extra seconds the current layer's blocks take to dig at the tile's shovel level.</summary>
-    public float VirtualDigExtraTime() => currentLayer != null ? currentLayer.VirtualDigExtraTime(shovelLevel) : 0f;
-
     // The two block layers are made afresh at the depth reached, as a freshly reached layer is.
     private void RebuildPit()
     {
