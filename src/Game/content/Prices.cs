@@ -39,10 +39,10 @@ public static partial class Prices
         eggBasePrice = 100,
         eggPriceIncrease = 15,
         mulitplier = 39,
-        firstTile = Set("Home", 0, 60, 150, 400, 100, 40, 15, 500),
+        firstTile = Set("Home", 0, 90, 150, 400, 200, 40, 15, 500),
         model = new[]
         {
-            Set("Tile1", 400, 150, 400, 600, 250, 100, 25, 1200),
+            Set("Tile1", 1200, 150, 400, 600, 250, 100, 25, 1200),
             Set("Tile2", 1000, 375, 1000, 1500, 625, 250, 40, 3000),
             Set("Tile3", 2500, 940, 2500, 3750, 1560, 625, 60, 7500),
             Set("Tile4", 6250, 2350, 6250, 9400, 3900, 1560, 90, 18750),

@@ -1,6 +1,7 @@
 namespace Delve.Game.Demo;
 
-// Pets as the demo plays them: once the worker shop stands it buys its tile's pet shop on the spot,
+// Pets as the demo plays them: once the worker shop stands and the next tile's price is put by, it
+// buys its tile's pet shop on the spot,
 // hatches the egg in the window that opens (the first visit brings the gems for it), follows the
 // lesson to the pet button and equips the pet in the selection window; later it buys another egg
 // whenever the gems reach one and equips the best pets again. Every press is a pointer event on
@@ -11,6 +12,7 @@ public partial class DemoPlayer
     public const float eggPause = 90f;
 
     private float petShopAgain, petWindowTime, petPressTime;
+    /// <summary>The egg count at the demo's last look in the selection window.</summary>
     private int equippedFor = -1;
     private bool petShopWalk;
 
@@ -27,7 +29,9 @@ public partial class DemoPlayer
         if (owed)
         {
             if (level.HasPets() || shop.purchaseable == null || !shop.purchaseable.gameObject.activeInHierarchy) return false;
-            if (level.earnedCoins < shop.debt) return false;
+            // The next tile comes first: the shop is bought from what is left over its price.
+            var next = TileToBuy(tile);
+            if (level.earnedCoins < shop.debt + (next != null ? next.debt : 0)) return false;
             Log.Info("Demo: buying the pet shop of " + tile.name + " for " + shop.debt + " coins");
         }
         else
@@ -40,13 +44,26 @@ public partial class DemoPlayer
         return true;
     }
 
+    /// <summary>
+    /// To the pet shop's spot (or zone) straight up the screen from a point in front of it: the spots
+    /// stand in one row, and walking along the row would pay into the neighbours on the way.
+    /// </summary>
+    private void PlanPetShop()
+    {
+        var goal = PetShopPoint(workTile!);
+        PlanTo(goal + new Vector3(0, 0, -1.3f));
+        route.Append(goal);
+        routeIndex = 0;
+    }
+
     /// <summary>The bought pet shop's window zone is walked round unless it is where the demo goes.</summary>
     private void AvoidPetShopZone(MapTile t, Vector3 goal)
     {
         var shop = t.petShop;
         if (shop == null || shop.debt > 0 || shop.content == null || !shop.content.activeInHierarchy) return;
+        // The zone reaches further than a spot, and the next tile's spot stands close by.
         var p = PetShopPoint(t);
-        if (!Near(p, goal)) route.Avoid(p, spotClearance);
+        if (!Near(p, goal)) route.Avoid(p, spotClearance + 0.45f);
     }
 
     /// <summary>The pet shop's spot while owed, else its window zone.</summary>
@@ -125,10 +142,12 @@ public partial class DemoPlayer
     private void SelectWindow(SelectPets w)
     {
         if (w.show || !Ready()) return;
-        int owned = w.petCount;
-        if (equippedFor != owned)
+        // Counted in eggs, as the look from the pet button is: a second egg of a pet already owned
+        // is looked at once too, and not again.
+        int eggs = level.ownedPets;
+        if (equippedFor != eggs)
         {
-            equippedFor = owned;
+            equippedFor = eggs;
             var best = w.window != null ? w.window.transform.Find("EquipBest") : null;
             if (best != null && PressGraphic(best.gameObject.GetComponent<Button>(), "equip best")) return;
         }
