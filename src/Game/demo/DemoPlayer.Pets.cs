@@ -11,7 +11,10 @@ public partial class DemoPlayer
     /// <summary>Seconds between two visits to the pet shop for another egg.</summary>
     public const float eggPause = 90f;
 
-    private float petShopAgain, petWindowTime, petPressTime;
+    /// <summary>Seconds the demo looks at a hatched pet before it carries on, as a person would.</summary>
+    public const float resultLook = 1.5f;
+
+    private float petShopAgain, petWindowTime, petPressTime, resultSince = -1f;
     /// <summary>The egg count at the demo's last look in the selection window.</summary>
     private int equippedFor = -1;
     private bool petShopWalk;
@@ -116,6 +119,9 @@ public partial class DemoPlayer
         var result = w.eggWnd;
         if (result != null && result.gameObject.activeSelf)
         {
+            if (resultSince < 0) resultSince = Time.time;
+            if (Time.time - resultSince < resultLook) return;
+            resultSince = -1f;
             Log.Info("Demo: hatched " + result.petName?.text + " (" + result.rarity?.text.Trim() + ", " + result.boost?.text + ")");
             if (PressGraphic(result.doneButon?.gameObject.GetComponent<Button>(), "done")) LeftPetShop();
             return;
