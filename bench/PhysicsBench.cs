@@ -31,12 +31,13 @@ public static class PhysicsBench
         // one's best times, so that load from other processes falls on all alike. The game runs the
         // deterministic solver; the regular one is measured beside it for reference.
         int rounds = args.Length > 0 && int.TryParse(args[0], out int n) ? Math.Max(1, n) : 5;
-        Facade(60, true); Raw(60, true); Facade(60, false); Raw(60, false);
+        Facade(60, true); Raw(60, true); Facade(60, false); Raw(60, false); Raw(60, true, gate: false);
         var f = Facade(Steps, true);
         ulong first = lastChecksum;
         var r = Raw(Steps, true);
         var fr = Facade(Steps, false);
         var rr = Raw(Steps, false);
+        var sweep = Raw(Steps, true, gate: false);
         bool repeated = true;
         for (int i = 1; i < rounds; i++)
         {
@@ -45,6 +46,7 @@ public static class PhysicsBench
             r = Best(r, Raw(Steps, true));
             fr = Best(fr, Facade(Steps, false));
             rr = Best(rr, Raw(Steps, false));
+            sweep = Best(sweep, Raw(Steps, true, gate: false));
         }
         Console.WriteLine($"physics pit: 200 static blocks, mesh walls, 300 nuggets, 500 steps of 0.02 s (single-threaded, best of {rounds}; bytes: worst)");
         Print("facade", f);
@@ -52,6 +54,7 @@ public static class PhysicsBench
         Console.WriteLine($"overhead: {f.msPerStep / r.msPerStep:F2}x all steps, {f.steadyMsPerStep / r.steadyMsPerStep:F2}x steady state (target <= 1.2x, 0 B/step)");
         Print("facade, regular solver", fr);
         Print("raw, regular solver", rr);
+        Print("raw, sweep always", sweep);
         Console.WriteLine($"deterministic facade: checksum {first:X16} (every round in this process: {(repeated ? "same" : "DIFFERENT")}; compare across runs)");
         return 0;
     }
@@ -157,7 +160,7 @@ public static class PhysicsBench
             sa.RigidBody.MotionType == MotionType.Dynamic || sb.RigidBody.MotionType == MotionType.Dynamic;
     }
 
-    private static Result Raw(int steps, bool deterministic)
+    private static Result Raw(int steps, bool deterministic, bool gate = true)
     {
         var world = new World();
         world.SolveMode = deterministic ? SolveMode.Deterministic : SolveMode.Regular;
@@ -192,7 +195,20 @@ public static class PhysicsBench
             b.Damping = (dampLinear, dampAngular);
             bodies[i] = b;
         }
-        var result = Measure(steps, () => world.Step(Dt, false), out double steadyBytes);
+        // The facade sweeps only bodies that move more than half their radius in a step; so does
+        // this loop, so that the two compare the same work (sweep: the raw world sweeping always).
+        void Step()
+        {
+            if (gate)
+                for (int i = 0; i < bodies.Length; i++)
+                {
+                    var b = bodies[i];
+                    bool want = b.IsActive && (((Vector3)b.Velocity).Length() + 9.81f * Dt) * Dt > 0.05f;
+                    if (b.EnableCcd != want) b.EnableCcd = want;
+                }
+            world.Step(Dt, false);
+        }
+        var result = Measure(steps, Step, out double steadyBytes);
         int asleep = 0;
         foreach (var b in bodies) if (!b.IsActive) asleep++;
         world.Dispose();

@@ -35,6 +35,7 @@ global using Delve.Game.Units.Pets;
 global using Delve.Game.UI.Pets;
 global using Delve.Game.UI.Language;
 global using Delve.Game.UI.Notices;
+global using Delve.Game.UI.Preferences;
 global using Random = Delve.Engine.Core.Random;
 global using Color = Delve.Engine.Core.Color;
 global using Debug = Delve.Engine.Core.Debug;

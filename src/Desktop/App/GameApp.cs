@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Delve.Desktop.UI;
 using Delve.Engine.Core;
 using Delve.Engine.Hosting;
@@ -5,6 +6,7 @@ using Delve.Engine.IO;
 using Delve.Engine.Physics;
 using Delve.Engine.UI;
 using Delve.Game.Platform;
+using Delve.Game.UI.Preferences;
 
 namespace Delve.Desktop.App;
 
@@ -33,8 +35,19 @@ public static class GameApp
             return 1;
         }
         using var log = LogFile.Open();
+        // The language, the volumes and the window of the last run (a size on the command line wins).
+        var settings = GameSettings.Load();
+        if (!o.windowGiven && settings.windowWidth >= WindowLoop.MinWidth && settings.windowHeight >= WindowLoop.MinHeight)
+        {
+            o.windowWidth = settings.windowWidth;
+            o.windowHeight = settings.windowHeight;
+        }
         var clock = new RunClock(o);
+        // Every way out ends the run the same way (the quit message saves the game): Ctrl+C, a
+        // termination request (the system shutting down, `kill`) and a closed terminal.
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; clock.Stop(); };
+        using var term = StopOn(PosixSignal.SIGTERM, clock);
+        using var hangUp = StopOn(PosixSignal.SIGHUP, clock);
 
         var scene = Scene.Reset();
         PhysicsWorld.Attach(scene);
@@ -42,19 +55,37 @@ public static class GameApp
         Screen.SetSize(o.windowWidth, o.windowHeight);
         Debug.Log("Delve " + (o.headless ? "headless" : "window " + o.windowWidth + "x" + o.windowHeight) + ", seed " + o.seed + ", data in " + DataFolder.path);
 
-        if (o.headless) return RunHeadless(o, scene, clock);
+        var stats = o.frameStats ? new FrameStats() : null;
+        GameHost.frameStats = stats;
+        if (o.headless) return RunHeadless(o, scene, clock, stats);
 
         using var window = WindowLoop.Open(o);
         if (window == null) return 3;
         if (o.uiFixture != null) return window.RunFixture(o.uiFixture);
         if (!Boot(o)) return 1;
-        window.Run(scene, clock, o.shots != null ? new ShotSeries(o.shots, o.shotEvery) : null);
+        window.Run(scene, clock, o.shots != null ? new ShotSeries(o.shots, o.shotEvery) : null, stats);
         int code = Finish(o, scene, clock);
         if (o.screenshot != null && !window.FinalScreenshot(o.screenshot)) code = 1;
         return code;
     }
 
-    private static int RunHeadless(RunOptions o, Scene scene, RunClock clock)
+    private static PosixSignalRegistration? StopOn(PosixSignal signal, RunClock clock)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(signal, c =>
+            {
+                c.Cancel = true;
+                clock.Stop();
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    private static int RunHeadless(RunOptions o, Scene scene, RunClock clock, FrameStats? stats)
     {
         if (o.screenshot != null) Debug.LogWarning("--screenshot needs the window; this headless run saves none.");
         // A headless run has no wall clock of its own: its real time is the simulated time, so the
@@ -66,15 +97,18 @@ public static class GameApp
         const float dt = 1f / 60f;
         while (!clock.done)
         {
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             scene.RunFrame(dt);
             clock.Tick(dt);
+            // Nothing is drawn or presented without the window.
+            stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, 0, 0);
         }
         return Finish(o, scene, clock);
     }
 
     private static bool Boot(RunOptions o)
     {
-        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, mineDepth = o.mineDepth, monumentFill = o.monumentFill, playerAt = o.playerAt, pets = o.pets };
+        var host = new HostOptions { seed = o.seed, ads = o.ads, headless = o.headless, demo = o.demo, demoGuided = o.demoGuided, mineDepth = o.mineDepth, monumentFill = o.monumentFill, playerAt = o.playerAt, pets = o.pets, debug = o.debug, open = o.open };
         try
         {
             GameHost.Boot(host);
@@ -92,6 +126,7 @@ public static class GameApp
     private static int Finish(RunOptions o, Scene scene, RunClock clock)
     {
         scene.SendApplicationQuit();
+        if (GameHost.frameStats != null) Debug.Log(GameHost.frameStats.Report());
         Debug.Log("Run ended after " + clock.frames + " frames, " + clock.seconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s of game time.");
         if (o.dump == null) return 0;
         try

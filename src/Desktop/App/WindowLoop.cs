@@ -7,6 +7,9 @@ using Delve.Engine.Core;
 using Delve.Engine.Hosting;
 using Delve.Engine.IO;
 using Delve.Engine.UI;
+using Stopwatch = System.Diagnostics.Stopwatch;
+using Delve.Game.Platform;
+using Delve.Game.UI.Preferences;
 using Raylib_cs;
 
 namespace Delve.Desktop.App;
@@ -19,6 +22,8 @@ namespace Delve.Desktop.App;
 public sealed class WindowLoop : IDisposable
 {
     private const int FocusedFps = 60, BackgroundFps = 15;
+    /// <summary>The smallest window the interface still fits.</summary>
+    public const int MinWidth = 270, MinHeight = 480;
 
     private readonly DesktopInput input = new();
     private readonly RaylibUiText text;
@@ -30,6 +35,7 @@ public sealed class WindowLoop : IDisposable
     private bool focused = true;
     private bool minimised;
     private ShotSeries? shots;
+    private FrameStats? stats;
 
     private WindowLoop()
     {
@@ -59,16 +65,73 @@ public sealed class WindowLoop : IDisposable
             Console.Error.WriteLine("Delve: the window could not be opened (OpenGL 3.3 is needed).");
             return null;
         }
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        PlaceWindow(o);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FocusedFps);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return new WindowLoop();
     }
 
-    public void Run(Scene scene, RunClock clock, ShotSeries? series = null)
+    /// <summary>Back where the last run left the window, and full screen if it ended so; the game's settings reach it through GameWindow.</summary>
+    private static void PlaceWindow(RunOptions o)
+    {
+        var s = GameSettings.current;
+        if (!o.windowGiven && s.windowX != int.MinValue && s.windowY != int.MinValue && OnSomeMonitor(s.windowX, s.windowY))
+            Raylib.SetWindowPosition(s.windowX, s.windowY);
+        GameWindow.isFullScreen = static () => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        GameWindow.setFullScreen = static on =>
+        {
+            if (on != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        };
+        if (s.fullScreen) GameWindow.SetFullScreen(true);
+    }
+
+    // A window placed on a monitor that has since gone would open out of sight.
+    private static bool OnSomeMonitor(int x, int y)
+    {
+        int n = Raylib.GetMonitorCount();
+        for (int i = 0; i < n; i++)
+        {
+            var p = Raylib.GetMonitorPosition(i);
+            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
+            if (x >= p.X - 50 && x < p.X + w - 50 && y >= p.Y - 50 && y < p.Y + h - 50) return true;
+        }
+        return false;
+    }
+
+    /// <summary>F11 / Alt+Enter: full screen on or off, remembered for the next run.</summary>
+    private void TrackFullScreenKey()
+    {
+        if (!input.fullScreenRequested) return;
+        bool on = !GameWindow.fullScreen;
+        GameWindow.SetFullScreen(on);
+        GameSettings.current.fullScreen = on;
+        GameSettings.current.Save();
+    }
+
+    /// <summary>The window's size and place for the next run (not while full screen, which covers the monitor).</summary>
+    private static void RememberWindow()
+    {
+        var s = GameSettings.current;
+        s.fullScreen = GameWindow.fullScreen;
+        if (!s.fullScreen)
+        {
+            var p = Raylib.GetWindowPosition();
+            s.windowX = (int)p.X;
+            s.windowY = (int)p.Y;
+            s.windowWidth = Raylib.GetScreenWidth();
+            s.windowHeight = Raylib.GetScreenHeight();
+        }
+        s.Save();
+    }
+
+
+    /// <param name="frameStats">Receives every frame's simulation, draw and present times (--frame-stats).</param>
+    public void Run(Scene scene, RunClock clock, ShotSeries? series = null, FrameStats? frameStats = null)
     {
         shots = series;
+        stats = frameStats;
         scene.inputHook = input.Poll;
         // A window's frames are paced by the machine's clock; real-time waits follow it.
         Time.useMachineClock = true;
@@ -83,18 +146,26 @@ public sealed class WindowLoop : IDisposable
     {
         TrackFocus();
         TrackMinimised(scene);
+        TrackFullScreenKey();
         if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // A stall (dragging the window, a breakpoint) must not turn into one huge step.
         float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+        long started = Stopwatch.GetTimestamp();
         scene.RunFrame(dt);
         clock.Tick(dt);
         audio?.Update();
+        long simulated = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         DrawView();
         if (input.screenshotRequested) Screenshot.Save(Screenshot.NewName(DataFolder.path));
         shots?.Take(clock.seconds);
+        long drawn = Stopwatch.GetTimestamp();
+        // Present: the buffer swap, and raylib's wait for the frame rate it was given.
         Raylib.EndDrawing();
+        stats?.Add(Milliseconds(started, simulated), Milliseconds(simulated, drawn), Milliseconds(drawn, Stopwatch.GetTimestamp()));
     }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     private void DrawView()
     {
@@ -156,6 +227,9 @@ public sealed class WindowLoop : IDisposable
 
     public void Dispose()
     {
+        if (Raylib.IsWindowReady()) RememberWindow();
+        GameWindow.isFullScreen = null;
+        GameWindow.setFullScreen = null;
         AudioHub.device = null;
         audio?.Dispose();
         drawer.Dispose();

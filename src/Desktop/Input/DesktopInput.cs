@@ -97,7 +97,12 @@ public sealed class DesktopInput
         if (Raylib.IsKeyDown(KeyboardKey.Down) || Raylib.IsKeyDown(KeyboardKey.S)) d.Y -= 1;
         InputState.Set(d, Raylib.IsKeyPressed(KeyboardKey.Escape));
         screenshotRequested = Raylib.IsKeyPressed(KeyboardKey.F12);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        fullScreenRequested = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
     }
+
+    /// <summary>F11 or Alt+Enter went down this frame.</summary>
+    public bool fullScreenRequested { get; private set; }
 
     /// <summary>Lifts everything held (the window lost focus).</summary>
     public void Release()

@@ -14,6 +14,7 @@ public static class Debug
     /// <summary>Write lines to standard output as well as to the sinks (on by default).</summary>
     public static bool console = true;
     public static int infoCount, warningCount, errorCount, exceptionCount;
+    private static bool? colourConsole;
 
     public static void AddSink(Action<Level, string> sink) { lock (gate) sinks.Add(sink); }
     public static void RemoveSink(Action<Level, string> sink) { lock (gate) sinks.Remove(sink); }
@@ -38,8 +39,11 @@ public static class Debug
             }
             if (console)
             {
-                if (level == Level.Info) Console.Out.WriteLine(message);
-                else Console.Error.WriteLine(message);
+                // The game's colour tags become terminal colours where the terminal shows them.
+                colourConsole ??= Delve.Engine.IO.RichText.ConsoleShowsColour();
+                var shown = colourConsole.Value ? Delve.Engine.IO.RichText.ToAnsi(message) : Delve.Engine.IO.RichText.Strip(message);
+                if (level == Level.Info) Console.Out.WriteLine(shown);
+                else Console.Error.WriteLine(shown);
             }
             for (int i = 0; i < sinks.Count; i++)
             {

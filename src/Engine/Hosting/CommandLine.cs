@@ -23,14 +23,21 @@ public static class CommandLine
         "  --dump FILE          write a JSON summary of the world at the end\n" +
         "  --screenshot FILE    save a PNG of the last frame (window only)\n" +
         "  --ads ready|never|off  advert readiness (default ready)\n" +
-        "  --demo               the demo player steers the pad\n" +
+        "  --demo [guided]      the demo player steers the pad (guided: it follows the guide arrow and the tutorial hand)\n" +
+        "  --frame-stats        report frame times (simulation, draw, present) at the end and in the --dump summary\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
         "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
         "  --player-at X,Z      developer aid: the digger starts at X,Z on the home tile (for pictures)\n" +
         "  --pets N             developer aid: own N pets of the home egg (up to 6) and equip the best three\n" +
+        "  --open WINDOW        developer aid: open settings, controls, rate or debug a second into play\n" +
+        "  --debug              developer aid: the development panel (coins, gems, adverts off) on the HUD\n" +
         "  --ui-fixture FILE    draw the interface test card, save it as a PNG and exit\n" +
         "  --shots DIR          save a PNG into DIR every --shot-every seconds of game time (window only)\n" +
-        "  --shot-every S       game seconds between those pictures (default 60)\n";
+        "  --shot-every S       game seconds between those pictures (default 60)\n" +
+        "Developer checks (each runs alone and exits):\n" +
+        "  --render-check       draw small fixture scenes in the window and check the pixels\n" +
+        "  --render-fixture FILE  save a look-at scene as a PNG\n" +
+        "  --bench-render [frames] [--no-msaa]  time instanced against one-call-per-object drawing\n";
 
     /// <summary>
     /// The front end's first step: null to go on with <paramref name="options"/>; otherwise the exit
@@ -71,7 +78,23 @@ public static class CommandLine
             {
                 case "--help": case "-h": options.help = true; break;
                 case "--headless": options.headless = true; break;
-                case "--demo": options.demo = true; break;
+                case "--demo":
+                    options.demo = true;
+                    // "--demo guided" (or "--demo=guided") follows the guide arrow and the tutorial hand.
+                    if (inline == null && i + 1 < args.Length && args[i + 1] == "guided")
+                    {
+                        options.demoGuided = true;
+                        i++;
+                    }
+                    else if (inline != null)
+                    {
+                        if (inline != "guided") { error = "bad value '" + inline + "' for --demo"; return false; }
+                        options.demoGuided = true;
+                        inline = null;
+                    }
+                    break;
+                case "--frame-stats": options.frameStats = true; break;
+                case "--debug": options.debug = true; break;
                 case "--data-dir":
                 case "--seed":
                 case "--window":
@@ -87,6 +110,7 @@ public static class CommandLine
                 case "--ui-fixture":
                 case "--shots":
                 case "--shot-every":
+                case "--open":
                     string? value = inline;
                     if (value == null)
                     {
@@ -99,7 +123,7 @@ public static class CommandLine
                     error = "unknown option '" + args[i] + "'";
                     return false;
             }
-            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo")
+            if (inline != null && arg is "--help" or "-h" or "--headless" or "--demo" or "--frame-stats" or "--debug")
             {
                 error = arg + " takes no value";
                 return false;
@@ -139,6 +163,7 @@ public static class CommandLine
                     w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
                 {
                     o.windowWidth = w;
+                    o.windowGiven = true;
                     o.windowHeight = h;
                     return true;
                 }
@@ -151,6 +176,9 @@ public static class CommandLine
                 break;
             case "--ads":
                 if (value is "ready" or "never" or "off") { o.ads = value; return true; }
+                break;
+            case "--open":
+                if (value is "settings" or "controls" or "rate" or "debug") { o.open = value; return true; }
                 break;
             case "--pets":
                 if (int.TryParse(value, NumberStyles.None, inv, out int pn) && pn <= 6) { o.pets = pn; return true; }

@@ -7,6 +7,12 @@ public sealed class RunOptions
     public string? dataDir;
     public int seed = 1;
     public int windowWidth = 540, windowHeight = 1200;
+    /// <summary>--window was given: it wins over the size remembered from the last run.</summary>
+    public bool windowGiven;
+    /// <summary>Developer check: open this window a second into play (settings, controls, rate, debug).</summary>
+    public string? open;
+    /// <summary>--debug: the development panel is on the HUD.</summary>
+    public bool debug;
     public bool headless;
     /// <summary>Stop after this much game time (seconds); null runs on.</summary>
     public float? seconds;
@@ -17,6 +23,10 @@ public sealed class RunOptions
     /// <summary>"ready", "never" or "off".</summary>
     public string ads = "ready";
     public bool demo;
+    /// <summary>The demo follows the guide arrow and presses what the tutorial hand points at.</summary>
+    public bool demoGuided;
+    /// <summary>Measure every frame and report the times at the end (and in the summary as "frameMs").</summary>
+    public bool frameStats;
     /// <summary>Developer aid: the home pit is dug down to this depth at the start (0: not).</summary>
     public int mineDepth;
     /// <summary>Developer aid: the home monument is bought and this share of it filled (0: not).</summary>

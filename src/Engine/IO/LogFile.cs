@@ -65,7 +65,7 @@ public sealed class LogFile : IDisposable
         writer.Write(' ');
         writer.Write(LevelName(level));
         writer.Write(' ');
-        writer.WriteLine(message);
+        writer.WriteLine(RichText.Strip(message));
     }
 
     private static string LevelName(Debug.Level level) => level switch

@@ -23,6 +23,11 @@ internal sealed class PhysicsBody
     /// <summary>Colliders on child objects (their local pose is watched each step).</summary>
     public int childColliders;
 
+    /// <summary>Smallest and largest half-extent of the solid convex shapes, metres, as built (∞ and 0 without any).</summary>
+    public float minHalfExtent = float.PositiveInfinity, maxHalfExtent;
+    /// <summary>Jitter2's continuous collision is on for the coming step.</summary>
+    public bool ccdOn;
+
     public PhysicsBody(Rigidbody rb)
     {
         rigidbody = rb;

@@ -160,7 +160,10 @@ public sealed partial class PhysicsWorld
             SetMass(body, rb, solidEnd);
             body.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
             body.AffectedByGravity = rb.useGravity;
-            body.EnableCcd = rb.continuousCollision && !rb.isKinematic;
+            // Continuous collision is switched per step by speed (see GateContinuousCollision).
+            MeasureExtents(e, solidEnd);
+            e.ccdOn = false;
+            body.EnableCcd = false;
             rb.ApplyDamping();
             body.AllowedMotion = Rigidbody.MotionOf(rb.constraints);
             body.Velocity = rb.storedVelocity;
@@ -170,6 +173,21 @@ public sealed partial class PhysicsWorld
         shapeBuffer.Clear();
         for (int i = 0; i < e.colliders.Count; i++) RefreshBox(e.colliders[i]);
         List(e);
+    }
+
+    private void MeasureExtents(PhysicsBody e, int solidCount)
+    {
+        float min = float.PositiveInfinity, max = 0f;
+        for (int i = 0; i < solidCount; i++)
+        {
+            if (shapeBuffer[i] is TrianglePart) continue;
+            var box = shapeBuffer[i].WorldBoundingBox;
+            var half = ((Vector3)box.Max - (Vector3)box.Min) * 0.5f;
+            min = MathF.Min(min, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+            max = MathF.Max(max, MathF.Max(half.X, MathF.Max(half.Y, half.Z)));
+        }
+        e.minHalfExtent = min;
+        e.maxHalfExtent = max;
     }
 
     private void SetMass(RigidBody body, Rigidbody rb, int solidCount)

@@ -51,6 +51,7 @@ public sealed partial class PhysicsWorld
                     body.SetActivationState(true);
                             }
             }
+            if (body.MotionType == MotionType.Dynamic) GateContinuousCollision(e, body, rb, dt);
             if (body.MotionType != MotionType.Kinematic || !(rb.hasMove || rb.hasTurn)) continue;
             movingKinematics.Add(e);
             if (rb.hasMove)
@@ -75,6 +76,27 @@ public sealed partial class PhysicsWorld
                 body.SetActivationState(true);
             }
         }
+    }
+
+    /// <summary>
+    /// Continuous collision for the coming step only where the body could tunnel or sink visibly:
+    /// when its fastest point (velocity, gravity's gain in the step, spin times its largest
+    /// half-extent) travels farther in one step than half its smallest half-extent. (A whole
+    /// half-extent would keep it from passing through, but a nugget landing just below that speed
+    /// would sink two thirds of its radius into the floor for a step.)
+    /// </summary>
+    private void GateContinuousCollision(PhysicsBody e, RigidBody body, Rigidbody rb, float dt)
+    {
+        bool want = false;
+        if (rb.continuousCollision && body.IsActive)
+        {
+            float speed = ((Vector3)body.Velocity).Length() + ((Vector3)world.Gravity).Length() * dt
+                + ((Vector3)body.AngularVelocity).Length() * e.maxHalfExtent;
+            want = speed * dt > 0.5f * e.minHalfExtent;
+        }
+        if (want == e.ccdOn) return;
+        e.ccdOn = want;
+        body.EnableCcd = want;
     }
 
     /// <summary>Writes the simulated poses of moving bodies back to their transforms.</summary>

@@ -101,11 +101,15 @@ public sealed class Rigidbody : Component
 
     private static float Factor(float perSecond, float dt) => Math.Clamp(perSecond * dt / (1f + perSecond * dt), 0f, 1f);
 
-    /// <summary>Sweeps fast motion so that small, quick bodies (nuggets, fragments) never pass through thin walls. On by default.</summary>
+    /// <summary>
+    /// Sweeps fast motion so that small, quick bodies (nuggets) never pass through thin walls. On by
+    /// default; the sweep itself only runs in steps where the body moves farther than its smallest
+    /// half-extent, the only steps in which it could pass through something.
+    /// </summary>
     public bool continuousCollision
     {
         get => ccdValue;
-        set { ccdValue = value; if (live != null) live.EnableCcd = value; }
+        set => ccdValue = value;
     }
 
     public RigidbodyConstraints constraints

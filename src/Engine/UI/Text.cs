@@ -38,8 +38,19 @@ public sealed class Text : Graphic
     /// <summary>Every text re-reads its shown form at its next draw (the language was switched).</summary>
     public static void LanguageChanged() => languageVersion++;
 
+    /// <summary>False keeps the text as set in every language (a language's own name, a player's input).</summary>
+    public bool localized = true;
+
     /// <summary>The text as drawn: <see cref="text"/> in the player's language.</summary>
-    public string shownText { get; private set; } = "";
+    public string shownText
+    {
+        get
+        {
+            if (parsedLanguage != languageVersion) Reparse();
+            return shown;
+        }
+    }
+    private string shown = "";
 
     public string text
     {
@@ -83,8 +94,7 @@ public sealed class Text : Graphic
     private void Reparse()
     {
         parsedLanguage = languageVersion;
-        var shown = localizer != null && value.Length > 0 ? localizer(value) : value;
-        shownText = shown;
+        shown = localized && localizer != null && value.Length > 0 ? localizer(value) : value;
         if (rich) RichText.Parse(shown, parsed);
         else
         {

@@ -42,6 +42,10 @@ public static partial class HudTemplate
         resizables.Add(PetButton(ui, essentials.transform));
         resizables.Add(BoostColumn(ui, essentials.transform));
         resizables.Add(HudNoticeTemplate.Build(canvasGo.transform));
+        ui.settingsPrefab = SettingsTemplate.Create();
+        root.AddComponent<EscapeKey>();
+        root.AddComponent<BackgroundController>();
+        if (DebugButton.allowed) ui.debugButton = DebugPanelTemplate.Build(canvasGo.transform).gameObject;
         ui.resizables = resizables.ToArray();
 
         var messages = new GameObject("Messages") { layer = MainUI.layerUI };

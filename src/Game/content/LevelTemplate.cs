@@ -32,6 +32,7 @@ public static partial class LevelTemplate
         var player = PlayerTemplate.Build(root.transform);
 
         var level = root.AddComponent<Level>();
+        level.rateAppPrefab = RateUsTemplate.Create();
         level.bridgeLength = BridgeLength;
         level.fragmentExplosionForce = 650f;
         level.fragmentLifetime = 1.5f;

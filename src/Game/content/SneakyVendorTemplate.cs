@@ -11,13 +11,16 @@ public static class SneakyVendorTemplate
     public static readonly Color Hat = new(0.1f, 0.1f, 0.14f);
     public static readonly Color Cart = new(0.6f, 0.38f, 0.22f);
 
+    /// <summary>The advert pad beside the vendor, towards the pit, from the vendor's origin.</summary>
+    public static readonly Vector3 PadOffset = new(1.05f, 0f, -0.1f);
+
     public const string SellLine = "看广告，出售给我：金币×5！", WrongLine = "这些矿石不是这里的！", NoneLine = "你没有矿石！";
 
     /// <summary>The level's two vendor sets, each with its own sneaky vendor; the sets place them on their tiles.</summary>
     public static TravelingSet?[] Sets(Transform parent) => new TravelingSet?[]
     {
-        new TravelingSet { sneakyVendor = Build(parent, "SneakyVendor0"), holeUpgrades = MerchantTemplate.BuildHoleShop(parent, "HoleUpgrades0") },
-        new TravelingSet { sneakyVendor = Build(parent, "SneakyVendor1"), holeUpgrades = MerchantTemplate.BuildHoleShop(parent, "HoleUpgrades1") },
+        new TravelingSet { sneakyVendor = Build(parent, "SneakyVendor0"), holeUpgrades = UpgradeShopTemplate.BuildHoleShop(parent, "HoleUpgrades0") },
+        new TravelingSet { sneakyVendor = Build(parent, "SneakyVendor1"), holeUpgrades = UpgradeShopTemplate.BuildHoleShop(parent, "HoleUpgrades1") },
     };
 
     /// <summary>A sneaky vendor, hidden, under <paramref name="parent"/>; its set places it on a tile.</summary>
@@ -41,7 +44,7 @@ public static class SneakyVendorTemplate
         vendor.speechBubble = StallTemplate.BuildBubble(man);
         vendor.pivot = TileTemplate.Child("Pivot", root, new Vector3(0, 0.4f, -1f));
 
-        var cart = TileTemplate.Child("Cart", root, new Vector3(0.75f, 0, 0));
+        var cart = TileTemplate.Child("Cart", root, new Vector3(-0.8f, 0, 0.1f));
         var wood = TileTemplate.Lit("SneakyCart", Cart);
         StallTemplate.Block(cart, "Box", new Vector3(0, 0.45f, 0), new Vector3(0.6f, 0.3f, 0.5f), wood);
         StallTemplate.Block(cart, "Leg", new Vector3(0, 0.15f, 0), new Vector3(0.08f, 0.3f, 0.08f), wood);
@@ -53,13 +56,13 @@ public static class SneakyVendorTemplate
         vendor.coins = StallTemplate.CoinBurst(vendor.vanishPoint);
         vendor.infoPrice = PriceBoard(cart);
 
-        var pad = TileTemplate.Child("AdPad", root, new Vector3(0.3f, 0, -1.1f));
+        var pad = TileTemplate.Child("AdPad", root, PadOffset);
         var scooterLike = ScooterTemplate.AdPad(pad);
         scooterLike.adManager = vendor;
         scooterLike.rvLocation = "sneakyVendor";
         vendor.adTrigger = scooterLike;
 
-        vendor.onboardingPoints = new[] { TileTemplate.Child("Approach", root, new Vector3(0.3f, 0, -1.1f)) };
+        vendor.onboardingPoints = new[] { TileTemplate.Child("Approach", root, PadOffset) };
         return vendor;
     }
 

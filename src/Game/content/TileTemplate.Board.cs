@@ -14,6 +14,8 @@ public static partial class TileTemplate
     private static void BuildUnlockBoard(MapTile tile)
     {
         var anchor = tile.infoCanvas2!.transform;
+        // Big enough to read from the stall; the posts reach into the ground.
+        anchor.localScale = new Vector3(1.35f, 1.35f, 1.35f);
         var wood = Lit("BoardWood", BoardWood);
         var frame = Child("Frame", anchor, Vector3.Zero);
         var parts = new StatueParts()
@@ -60,25 +62,31 @@ public static partial class TileTemplate
         return text;
     }
 
-    /// <summary>The gem mine beside the pit: a cluster of glowing crystals in the tile's gem colour, hidden until it opens.</summary>
+    /// <summary>
+    /// The gem mine: a cluster of glowing crystals in the tile's gem colour breaking out of the far pit
+    /// wall just under the rim, right of the elevator, where the camera looking into the pit sees it;
+    /// hidden until the mine opens.
+    /// </summary>
     private static void BuildGemMine(MapTile tile, Transform content, MineshaftSO profile)
     {
-        float x = (profile.rightBorder + profile.pitSize) * 0.5f;
-        var mine = Child("GemMine", content, new Vector3(x, 0, -1.9f));
-        var rock = new Material("GemMineRock") { color = new Color(0.5f, 0.48f, 0.52f) };
-        var parts = new StatueParts().Revolve(Vector3.Zero, 7, new(0, 0), new(0.55f, 0), new(0.42f, 0.2f), new(0, 0.28f));
-        Visual(Child("Rock", mine, Vector3.Zero), parts.ToMesh("GemMineRock"), rock);
+        var mine = Child("GemMine", content, new Vector3(1.55f, -0.45f, profile.pitSize));
         var gem = NuggetTemplate.GemMesh();
         var crystals = new List<MeshRenderer>();
-        var spots = new[] { (new Vector3(0, 0.42f, 0), 2.6f, 0f), (new Vector3(-0.26f, 0.3f, -0.08f), 1.8f, 25f), (new Vector3(0.24f, 0.28f, 0.06f), 1.6f, -20f), (new Vector3(0.05f, 0.26f, -0.3f), 1.3f, 10f) };
+        // Position on the wall, size, lean out of the wall (toward the camera) and sideways.
+        var spots = new[]
+        {
+            (new Vector3(0, 0, 0), 2.4f, -55f, 0f), (new Vector3(-0.42f, -0.16f, 0.02f), 1.7f, -65f, 25f),
+            (new Vector3(0.45f, -0.1f, 0.02f), 1.8f, -60f, -28f), (new Vector3(0.18f, 0.24f, 0.04f), 1.3f, -40f, -10f),
+            (new Vector3(-0.2f, 0.22f, 0.04f), 1.1f, -45f, 18f),
+        };
         for (int i = 0; i < spots.Length; i++)
         {
-            var (p, s, roll) = spots[i];
+            var (p, size, lean, side) = spots[i];
             var c = Child("Crystal" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), mine, p);
-            c.localScale = new Vector3(s, s * 1.6f, s);
-            c.localRotation = Angles.Euler(0, 30f * i, roll);
-            var m = Lit("GemMineCrystal", Color.white);
-            crystals.Add(Visual(c, gem, m));
+            size *= 1.6f;
+            c.localScale = new Vector3(size, size * 1.6f, size);
+            c.localRotation = Angles.Euler(lean, 0f, side);
+            crystals.Add(Visual(c, gem, Lit("GemMineCrystal", Color.white)));
         }
         tile.gemMine = mine.gameObject;
         tile.gemCrystals = crystals.ToArray();

@@ -50,6 +50,9 @@ public static partial class TileTemplate
             units[i] = w;
         }
         tile.aiWays = ways;
+        // The first worker's price is what the guidance checks before sending a player to the shop:
+        // buying the shop alone would leave the first-hire lesson with nothing to hire with.
+        tile.referencePrice = units[0];
         tile.accessPoints = new[] { sell.wayPoints[0], sell.wayPoints[1], monument.wayPoints[0], monument.wayPoints[1] };
         WorkerShopTemplate.Dress(tile.unitShop, tile, units);
     }

@@ -13,6 +13,7 @@ public partial class DemoPlayer
     {
         var tile = workTile!;
         stuckCount = 0;
+        if (guided && FollowGuidance(tile)) return;
         if (InPit(tile))
         {
             Enter(basketFull ? DemoState.WalkToLadder : DemoState.Dig);

@@ -74,6 +74,8 @@ public partial class DemoPlayer
     /// <summary>While frozen by a window or popup, the demo presses its topmost button as a person would.</summary>
     private void PressTopButton()
     {
+        // The draw list and its corners are those of the last layout pass; a headless run has none of its own.
+        UILayout.Run();
         var list = UILayout.graphics;
         for (int i = list.Count - 1; i >= 0; i--)
         {

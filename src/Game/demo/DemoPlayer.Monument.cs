@@ -13,7 +13,9 @@ public partial class DemoPlayer
     {
         deliverToMonument = buyMonument = false;
         var m = tile.monument;
-        if (m == null) return false;
+        // The home monument is not the demo's: one opened there by a walk across its spot must not
+        // keep the demo from saving for the next tile.
+        if (m == null || tile.sequence == 0) return false;
         if (player.collected > 0)
         {
             if (!m.available || !player.HasNuggetsOfValue(tile.nuggetValue)) return false;
@@ -27,7 +29,7 @@ public partial class DemoPlayer
             Enter(DemoState.WalkToPit);
             return true;
         }
-        if (tile.sequence == 0 || m.debt <= 0 || m.purchaseable == null || !m.purchaseable.gameObject.activeInHierarchy) return false;
+        if (m.debt <= 0 || m.purchaseable == null || !m.purchaseable.gameObject.activeInHierarchy) return false;
         if (level.earnedCoins < m.debt) return false;
         Log.Info("Demo: buying the monument of " + tile.name + " for " + m.debt + " coins");
         buyMonument = true;

@@ -47,6 +47,7 @@ public partial class DemoPlayer : Behaviour
         player = pl;
         float dt = Time.deltaTime;
         if (AdvertStep(dt)) return;
+        if (guided && PressUnderFinger(dt)) return;
         if (player.frozen)
         {
             Lift();

@@ -98,6 +98,7 @@ public partial class Purchasable : Behaviour
         if (tile == null || !enabled || tile.debt > 0) return;
         var player = World.level?.player;
         tile.Unlock(coinsBefore);
+        Milestones.Bought(tile);
         enabled = false;
         if (player != null && player.gameObject.activeInHierarchy) player.StartCoroutine(player.CheckOnboarding());
     }

@@ -33,6 +33,7 @@ public static class GameStatics
         Level.petSelected = new int[3];
         MainUI.current = null;
         MainUI.onboarding = false;
+        PointerFinger.playing.Clear();
         MainUI.bannerReservedArea = 100;
         Util.vibrationIsLocked = false;
         Sfx.Reset();
@@ -52,5 +53,14 @@ public static class GameStatics
         DataManager.ResetStatics();
         pd.saveData = new SaveData();
         GameNotices.Reset();
+
+        // Settings, the language and the desktop's window.
+        GameSettings.Reset();
+        Lang.Reset();
+        GameWindow.Reset();
+        BrowserService.Reset();
+        DebugButton.allowed = false;
+        BackgroundController.Instance = null;
+        BackgroundController.backgroundLastHeight = 0;
     }
 }

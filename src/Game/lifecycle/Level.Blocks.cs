@@ -20,6 +20,7 @@ public partial class Level
         if (layer.isSpecial && shinePool != null)
             shinePool.Retrieve().Play(p + new Vector3(0, BlockShineEffect.shineAltitude, 0));
         if (layer.isSpecial) FeelSpecialBlock(p);
+        Milestones.BlockBroken(playerTile != null ? playerTile.sequence : 0);
         if (playerTile != null && playerTile.sequence > 0) playerTile.EnableLadder();
         World.ShowDigParticles(p, layer.color);
 

@@ -24,7 +24,11 @@ public partial class Level
         bf.SerializeCount(file, mons);
         for (int i = 0; i < mons; i++) monuments[i].SaveToFile(bf, file);
 
+        // Units are numbered by registry position, the player first, as a load numbers them: new
+        // workers take numbers from their tile, which can repeat a loaded unit's, and a carried
+        // nugget names its carrier by number.
         int n = unitCount;
+        for (int i = 0; i < n; i++) units[i].id = i + 1;
         bf.SerializeCount(file, n);
         for (int i = 0; i < n; i++) units[i].SaveToFile(bf, file);
 

@@ -4,9 +4,6 @@ namespace Delve.Game.Map;
 // the levels rise now; workers, the progress bar and the sleeping simulation join with their code.
 public partial class MapTile
 {
-    /// <summary>One physics step of the sleeping-tile simulation.</summary>
-    public void Simulate(float dt) { }
-
     /// <summary>
     /// Development aid: empties layer after layer (their nuggets go with them) until the tile's
     /// displayed depth reaches <paramref name="dp"/>, with every milestone on the way.
@@ -16,8 +13,11 @@ public partial class MapTile
         // Each pass empties one layer; the bound guards against a layer that never completes.
         for (int guard = 0; layerCount - 2 < dp && guard < dp + 2; guard++)
         {
-            var blocks = previousLayer.blocks;
-            for (int i = 0; i < blocks.Length; i++)
+            // The last block completes the layer, which is refilled below at once: the pass stops
+            // there rather than emptying the fresh layer too.
+            var layer = previousLayer;
+            var blocks = layer.blocks;
+            for (int i = 0; i < blocks.Length && previousLayer == layer; i++)
                 if (blocks[i].active) blocks[i].Destroy();
         }
     }

@@ -39,7 +39,7 @@ public partial class MapTile
     public void MonumentCompleted(bool load)
     {
         for (int i = 0; i < units.Count; i++)
-            if (units[i] != null) units[i].workOnMonument = false;
+            units[i]?.WorkOnMonument(false);
         monumentCompleted = true;
         infoPriceText = (nuggetValue * monumentBoost).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (load) return;

@@ -45,7 +45,7 @@ public partial class MapTile : UnlockableTile
     public ShopTileUnits? unitShop;
     public ShopTilePets? petShop;
     public ScooterContainer? scooter;
-    public UnlockableTile? referencePrice;
+    public Unlockable? referencePrice;
     public Transform? shopEgg1, shopEgg2;
     public VendorStall? vendor;
     public Transform? runTimeObjects, sneakyVendorContainer, TravelingMerchantContainer, UpgradeHoleShopContainer;

@@ -42,7 +42,9 @@ public static partial class GameHost
             WriteAnalytics(w);
             WriteLogCounts(w);
             WriteMilestones(w);
+            WriteFrameTimes(w);
             w.WriteString("ads", PublisherSdk.adsMode);
+            WriteSettings(w);
             var save = SaveFilePath();
             if (save != null) w.WriteString("saveFile", save);
             w.WriteEndObject();

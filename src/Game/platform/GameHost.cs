@@ -16,14 +16,16 @@ public static partial class GameHost
     public static void Boot(HostOptions options)
     {
         Random.InitState(options.seed);
+        DebugButton.allowed = options.debug;
         PublisherSdk.Configure(options.ads, options.writeAnalytics ? DataFolder.path : null);
         RewardedAds.showAds = options.ads != "off";
         Component.Instantiate(SceneRoot(options), null);
-        if (options.demo) DemoPlayer.Launch();
+        if (options.demo) DemoPlayer.Launch().guided = options.demoGuided;
         if (options.mineDepth > 0) DebugMineDepth.Launch(options.mineDepth);
         if (options.monumentFill > 0) DebugMonumentFill.Launch(options.monumentFill);
         if (options.playerAt.HasValue) DebugPlayerAt.Launch(options.playerAt.Value);
         if (options.pets > 0) DebugPets.Launch(options.pets);
+        if (options.open != null) DebugOpenWindow.Launch(options.open);
     }
 
     /// <summary>The scene root as a template, so every reference is wired before any component wakes up.</summary>

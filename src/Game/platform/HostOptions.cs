@@ -10,6 +10,8 @@ public sealed class HostOptions
     public bool headless;
     /// <summary>The demo player steers the pad.</summary>
     public bool demo;
+    /// <summary>The demo follows the guidance (the arrow and the tutorial hand) wherever it is on.</summary>
+    public bool demoGuided;
     /// <summary>Developer aid: the home pit is dug down to this depth once the game has started (0: not).</summary>
     public int mineDepth;
     /// <summary>Developer aid: the home monument is bought and this share of its voxels filled with balls (0: not).</summary>
@@ -26,4 +28,8 @@ public sealed class HostOptions
     public bool restoreUnitPositions = true;
     /// <summary>Write analytics.jsonl into the data folder.</summary>
     public bool writeAnalytics = true;
+    /// <summary>Developer check: a window to open a second into play (see <see cref="DebugOpenWindow"/>).</summary>
+    public string? open;
+    /// <summary>The development panel's button is on the HUD (never in a normal run).</summary>
+    public bool debug;
 }

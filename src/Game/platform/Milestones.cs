@@ -96,7 +96,11 @@ public static partial class Milestones
         return -1f;
     }
 
-    public static void Reset() => entries.Clear();
+    public static void Reset()
+    {
+        entries.Clear();
+        ResetPurchases();
+    }
 
     // A worker belongs to its tile; the player sells where it stands.
     private static int TileOf(UnitController unit)

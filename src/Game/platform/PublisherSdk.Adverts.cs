@@ -28,13 +28,21 @@ public static partial class PublisherSdk
         Card().OpenRewarded(location, onEnd);
     }
 
+    /// <summary>Game seconds that must pass after an interstitial before the next one shows, as an advert network caps them.</summary>
+    public static float interstitialInterval = 60f;
+
+    private static double lastInterstitialAt = double.NegativeInfinity;
+
     /// <summary>
     /// Shows an interstitial for <paramref name="location"/>; true when one is being shown, and then
-    /// <paramref name="onContinue"/> is called when it closes.
+    /// <paramref name="onContinue"/> is called when it closes. None shows within
+    /// <see cref="interstitialInterval"/> of the last one.
     /// </summary>
     public static bool ShowInterstitial(string location, Action? onContinue)
     {
         if (!isRewardedAdReady || isShowingAdvert) return false;
+        if (Time.timeAsDouble - lastInterstitialAt < interstitialInterval) return false;
+        lastInterstitialAt = Time.timeAsDouble;
         interstitialsShown++;
         Card().OpenInterstitial(location, onContinue);
         return true;
@@ -60,5 +68,6 @@ public static partial class PublisherSdk
     {
         card = null;
         rewardedShown = rewardedWatched = interstitialsShown = storeRatingShown = 0;
+        lastInterstitialAt = double.NegativeInfinity;
     }
 }

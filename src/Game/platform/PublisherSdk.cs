@@ -45,6 +45,7 @@ public static partial class PublisherSdk
         analyticsPath = null;
         pauseGameMusic = null;
         ResetAdverts();
+        ResetPrivacy();
     }
 
     private static void Send(AnalyticsEvent e)

@@ -107,11 +107,8 @@ public partial class MainUI : Behaviour
         progressBarRt = progressBar?.GetComponent<RectTransform>();
         if (progressBarRt != null) progressBarPos = progressBarRt.anchoredPosition;
         StartCoroutine(IconPositions());
-#if DEBUG
-        debugButton?.SetActive(true);
-#else
-        debugButton?.SetActive(false);
-#endif
+        // The development panel only in a run started with --debug, whatever the build.
+        debugButton?.SetActive(DebugButton.allowed);
     }
 
     protected override void OnDestroy()

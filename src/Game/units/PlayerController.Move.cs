@@ -23,6 +23,7 @@ public partial class PlayerController
 
         Tick(deltaTime);
         BoostStep(deltaTime);
+        RecordOnboardingStep();
     }
 
     /// <summary>The camera offset for the unit's depth: the pit offset when frozen, else blended from the surface down to the tile's floor.</summary>

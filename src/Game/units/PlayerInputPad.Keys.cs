@@ -18,7 +18,8 @@ public partial class PlayerInputPad
     // The pad shows low on the screen, where a thumb would hold it, not over the digger.
     protected override void Update()
     {
-        var held = InputState.heldDirection;
+        // An advert card on the screen takes the keys as it takes the presses.
+        var held = PublisherSdk.isShowingAdvert ? Vector2.Zero : InputState.heldDirection;
         if (held != Vector2.Zero)
         {
             if (!keyDrag)

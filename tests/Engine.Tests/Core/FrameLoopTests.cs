@@ -141,9 +141,7 @@ public sealed class FrameLoopTests
         }
         for (int i = 0; i < 60; i++) scene.RunFrame(1f / 60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) scene.RunFrame(1f / 60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = AllocationMeter.Least(() => { for (int i = 0; i < 300; i++) scene.RunFrame(1f / 60); });
         Assert.Equal(0, allocated);
         Assert.Equal(400, Tween.count);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Delve.Engine.Hosting;
 using Xunit;
 
@@ -63,14 +65,31 @@ public class CommandLineTests
     {
         var output = new StringWriter();
         Assert.Equal(0, CommandLine.Check(new[] { "--help" }, output, TextWriter.Null, out _));
-        foreach (var flag in new[] { "--data-dir", "--seed", "--window", "--headless", "--seconds", "--frames", "--dump", "--screenshot", "--ads", "--demo" })
+        foreach (var flag in new[] { "--data-dir", "--seed", "--window", "--headless", "--seconds", "--frames", "--dump", "--screenshot", "--ads", "--demo", "--frame-stats" })
             Assert.Contains(flag, output.ToString());
-        Assert.Null(CommandLine.Check(new[] { "--headless" }, output, TextWriter.Null, out var o));
-        Assert.True(o.headless);
+        Assert.Null(CommandLine.Check(new[] { "--headless", "--frame-stats" }, output, TextWriter.Null, out var o));
+        Assert.True(o.headless && o.frameStats);
+        Assert.NotNull(CommandLine.Check(new[] { "--frame-stats=1" }, TextWriter.Null, TextWriter.Null, out _));
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private static string Describe(RunOptions o) => FormattableString.Invariant(
         $"seed={o.seed} window={o.windowWidth}x{o.windowHeight} headless={o.headless} seconds={o.seconds} frames={o.frames} dump={o.dump} shot={o.screenshot} ads={o.ads} demo={o.demo} data={o.dataDir}");
+
+    private static string SourceFile([CallerFilePath] string path = "") => path;
+
+    /// <summary>--help and the README list the same flags: the table, and the developer checks below it.</summary>
+    [Fact]
+    public void HelpAndTheReadmeListTheSameFlags()
+    {
+        var root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(SourceFile())!, "..", "..", ".."));
+        var readme = File.ReadAllText(Path.Combine(root, "README.md"));
+        var flag = new Regex(@"`(--[a-z][a-z-]*)");
+        var inReadme = flag.Matches(readme).Select(m => m.Groups[1].Value).Where(f => f != "--project" && f != "--no-msaa").ToHashSet();
+        var inHelp = new Regex(@"^\s+(--[a-z][a-z-]*)", RegexOptions.Multiline).Matches(CommandLine.Usage).Select(m => m.Groups[1].Value).ToHashSet();
+        Assert.Contains("--render-check", inReadme);
+        Assert.Empty(inReadme.Except(inHelp));
+        Assert.Empty(inHelp.Except(inReadme));
+    }
 }

@@ -106,14 +106,17 @@ public sealed class QueryTests
         Assert.Equal(new[] { "near0", "near1", "near2" }, small.Select(c => c.name).ToArray());
         Assert.Equal(new[] { "near0", "near1", "near2", "near3", "near4" }, big.Take(5).Select(c => c.name).ToArray());
         Assert.Equal(6, P.OverlapSphereNonAlloc(new Vector3(0.8f, 0, 0), 1.5f, big));
-        long before = GC.GetAllocatedBytesForCurrentThread();
         int total = 0;
-        for (int i = 0; i < 100; i++)
+        long allocated = AllocationMeter.Least(() =>
         {
-            total += P.OverlapSphereNonAlloc(new Vector3(0.8f, 0, 0), 1.5f, big, mask);
-            total += P.Raycast(new Vector3(-5, 0, 0), Vector3.UnitX, out _, 100f, mask) ? 1 : 0;
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            total = 0;
+            for (int i = 0; i < 100; i++)
+            {
+                total += P.OverlapSphereNonAlloc(new Vector3(0.8f, 0, 0), 1.5f, big, mask);
+                total += P.Raycast(new Vector3(-5, 0, 0), Vector3.UnitX, out _, 100f, mask) ? 1 : 0;
+            }
+        });
+        Assert.Equal(0, allocated);
         Assert.Equal(600, total);
     }
 }

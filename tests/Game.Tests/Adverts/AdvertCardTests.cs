@@ -83,4 +83,19 @@ public class AdvertCardTests
         // With adverts off nothing is reported; with none ready the request itself still is.
         Assert.Equal(anyEvent || ads == "never", PublisherSdk.events.Count > before);
     }
+
+    [Fact]
+    public void InterstitialsComeAtMostOnceAMinute()
+    {
+        using var w = new WorldFixture(AdvertKit.Ready);
+        RewardedAds.Interstitial(null, "postSellStones");
+        w.StepSeconds(AdvertCard.interstitialSkipSeconds + 0.1f);
+        AdvertKit.Card.Close();
+        RewardedAds.Interstitial(null, "postSellStones");
+        Assert.False(PublisherSdk.isShowingAdvert);
+        w.StepSeconds(PublisherSdk.interstitialInterval);
+        RewardedAds.Interstitial(null, "postSellStones");
+        Assert.True(PublisherSdk.isShowingAdvert);
+        Assert.Equal(2, PublisherSdk.interstitialsShown);
+    }
 }

@@ -23,8 +23,8 @@ public class PacingTests
     {
         var home = Prices.TileModel().GetPrice(0);
         Assert.Equal(0, home.tilePrice);
-        // The demo player, digging alone, has this much after 2 to 3 minutes.
-        Assert.InRange(home.unitShopPrice + home.unitBuyPrice, 80, 120);
+        // The demo player has this much after 2 to 3 minutes.
+        Assert.InRange(home.unitShopPrice + home.unitBuyPrice, 130, 200);
         Assert.InRange(Prices.TileModel().GetPrice(1).tilePrice, 250, 400);
     }
 

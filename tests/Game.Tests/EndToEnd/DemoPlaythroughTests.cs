@@ -42,10 +42,11 @@ public class DemoPlaythroughTests
             var next = tiles[1];
             Assert.Equal(next.GetProperty("cost").GetInt32(), next.GetProperty("payed").GetInt32());
 
-            // Workers are hired through the worker shop's window: the first after two to three
-            // minutes (with a margin, as the run varies), all four of the home tile before the
-            // second tile, and at least two of them sell on their own.
-            Assert.InRange(Find(milestones, "workerHired", 0), 90f, 240f);
+            // Workers are hired through the worker shop's window: the first after one to three
+            // minutes (with a margin, as the run varies; the rating prompt's coin gift after the first
+            // sale brings it forward), all four of the home tile before the second tile, and at least
+            // two of them sell on their own.
+            Assert.InRange(Find(milestones, "workerHired", 0), 45f, 240f);
             Assert.True(FourthHire(milestones) < bought, "the fourth home worker came before the second tile");
             int selling = 0;
             foreach (var u in root.GetProperty("units").EnumerateArray())

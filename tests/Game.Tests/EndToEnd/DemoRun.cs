@@ -21,7 +21,7 @@ internal sealed class DemoRun : IDisposable
     private int frames;
 
     /// <param name="mineDepth">Digs the home pit down this far at the start, as --mine-depth does.</param>
-    public DemoRun(bool demo, string? folder = null, int seed = 1, int mineDepth = 0)
+    public DemoRun(bool demo, string? folder = null, int seed = 1, int mineDepth = 0, bool guided = false)
     {
         this.folder = folder ?? Path.Combine(Path.GetTempPath(), "delve-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(this.folder);
@@ -33,7 +33,7 @@ internal sealed class DemoRun : IDisposable
         Debug.AddSink(sink);
         exceptionsBefore = Debug.exceptionCount;
         DataFolder.Use(this.folder);
-        GameHost.Boot(new HostOptions { seed = seed, demo = demo, mineDepth = mineDepth });
+        GameHost.Boot(new HostOptions { seed = seed, demo = demo, mineDepth = mineDepth, demoGuided = guided });
     }
 
     public int exceptions => Debug.exceptionCount - exceptionsBefore;

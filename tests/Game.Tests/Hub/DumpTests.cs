@@ -30,7 +30,7 @@ public class DumpTests
     }
 
     // The fields every summary of a started game has; later systems only add to these sets.
-    private static readonly string[] topFields = { "seconds", "frames", "seed", "coins", "gems", "tiles", "units", "nuggets", "analytics", "log", "milestones", "ads", "saveFile", "boosts", "adverts", "travelingSets", "playerTile", "monuments", "pets" };
+    private static readonly string[] topFields = { "seconds", "frames", "seed", "coins", "gems", "tiles", "units", "nuggets", "analytics", "log", "milestones", "ads", "saveFile", "boosts", "adverts", "travelingSets", "playerTile", "monuments", "pets", "language" };
     private static readonly string[] tileFields = { "name", "id", "sequence", "cost", "payed", "layerCount", "depth", "sleeping", "workers" };
     private static readonly string[] playerFields = { "id", "kind", "player", "tileId", "position", "collected", "maxNuggets", "level", "levelProgress", "status", "upgrades" };
     private static readonly string[] nuggetFields = { "total", "loose", "carried", "inBlocks", "inMonuments" };
@@ -87,6 +87,30 @@ public class DumpTests
         var want = new List<string>(expected);
         want.Sort(StringComparer.Ordinal);
         Assert.Equal(want, names);
+    }
+
+    [Fact]
+    public void MeasuredFramesAddTheirFiguresPerPart()
+    {
+        using var w = new WorldFixture();
+        var stats = new Delve.Engine.Hosting.FrameStats();
+        for (int i = 0; i < 10; i++) stats.Add(1, 2, i);
+        GameHost.frameStats = stats;
+        try
+        {
+            using var doc = JsonDocument.Parse(GameHost.DumpJson(1f, 10, 1));
+            var frames = doc.RootElement.GetProperty("frameMs");
+            AssertFields(frames, new[] { "frames", "total", "simulation", "draw", "present" });
+            AssertFields(frames.GetProperty("present"), new[] { "mean", "median", "p95", "p99" });
+            Assert.Equal(4.5, frames.GetProperty("present").GetProperty("median").GetDouble(), 6);
+            Assert.Equal(7.5, frames.GetProperty("total").GetProperty("mean").GetDouble(), 6);
+        }
+        finally
+        {
+            GameHost.frameStats = null;
+        }
+        using var plain = JsonDocument.Parse(GameHost.DumpJson(1f, 10, 1));
+        Assert.False(plain.RootElement.TryGetProperty("frameMs", out _));
     }
 
     [Fact]

@@ -87,6 +87,17 @@ public sealed class MonumentFillTests
     }
 
     [Fact]
+    public void ACompletedMonumentSendsItsWorkersBackToTheStall()
+    {
+        using var w = new WorldFixture();
+        var zone = BuyHomeMonument();
+        var worker = Delve.Game.Tests.Workers.WorkerKit.Hire(Level.tiles[0], 0);
+        worker.WorkOnMonument(true);
+        zone.FillWithVirtualNuggets(zone.voxelCount);
+        Assert.False(worker.workOnMonument);
+    }
+
+    [Fact]
     public void PlacingMoreBallsThanMissingStopsAtCompletionAndLeavesTheRestAlone()
     {
         using var w = new WorldFixture();

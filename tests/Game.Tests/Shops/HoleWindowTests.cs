@@ -47,3 +47,34 @@ public class HoleWindowTests
         row.upgrade.locked = false;
     }
 }
+
+public class HoleShopTests
+{
+    [Fact]
+    public void TheFirstPitsHoleShopStandsAtItsPlaceLockedUntilDepth50ThenAsksItsPriceAndOpens()
+    {
+        using var w = ShopKit.NoAdverts();
+        var tile = Level.tiles[0];
+        var shop = w.level.travelingSets[w.level.currentSet]!.holeUpgrades!;
+        Assert.Same(tile.UpgradeHoleShopContainer, shop.transform.parent);
+        Assert.True(shop.gameObject.activeInHierarchy);
+        var spot = shop.purchasable!;
+        Assert.True(spot.lockContainer!.activeSelf);
+        Assert.Equal("深度50", spot.lockDescription!.text);
+        Assert.False(shop.trigger!.enabled);
+
+        tile.SetMineDepth(MapTile.unlockUpgradeLayer - 1);
+        Assert.True(spot.lockContainer.activeSelf);
+        tile.SetMineDepth(MapTile.unlockUpgradeLayer);
+        Assert.False(tile.holeUpgradeInfo!.locked);
+        Assert.True(spot.priceContainer!.activeSelf);
+        Assert.True(shop.isGrey);
+
+        w.level.earnedCoins = tile.holeUpgradeInfo.cost;
+        w.level.player!.transform.position = spot.transform.position;
+        w.StepSeconds(PurchasableWithLock.updateTime + 0.3f);
+        Assert.Equal(0, tile.holeUpgradeInfo.debt);
+        Assert.True(shop.trigger.enabled);
+        Assert.False(shop.isGrey);
+    }
+}

@@ -21,7 +21,7 @@ public class UpgradeShopTests
         Level.tiles[0].SetMineDepth(Level.unlockUpgradeLayer);
         Assert.False(w.level.playerUpgradeInfo.locked);
         Assert.True(shop.trigger.enabled);
-        // The lock and its caption go away with the spot; the hut gets its own colours and the gem shows.
+        // The lock and its caption go away with the spot; the hut gets its own colours.
         Assert.False(spot.gameObject.activeSelf);
         Assert.NotSame(shop.disabledMaterial, shop.renderers[0].sharedMaterial);
         Assert.Equal(shop.rendMaterials[0], shop.renderers[0].sharedMaterial);

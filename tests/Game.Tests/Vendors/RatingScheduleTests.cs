@@ -40,6 +40,7 @@ public class RatingScheduleTests
     {
         using var w = new WorldFixture(new HostOptions { seed = 1, ads = "ready" });
         var level = w.level;
+        level.rateAppPrefab = null;
         SellAtTheStall(w);
         Assert.Equal(RateState.DeclinedOnce, level.rated);
         Assert.Equal(0, PublisherSdk.interstitialsShown);

@@ -25,7 +25,7 @@ public class ZoneLayoutTests
     }
 
     [Fact]
-    public void ZonesPadsAndVendorAnchorsOverlapNoPurchaseSpot()
+    public void ZonesPadsAndVendorAnchorsOverlapNoPurchaseSpotStallOrTopOfALadder()
     {
         using var w = new WorldFixture();
         var spots = new List<Area>();
@@ -36,6 +36,10 @@ public class ZoneLayoutTests
                 var box = u?.purchaseable?.GetComponent<BoxCollider>();
                 if (box != null) spots.Add(Area.Of(u!.name + " spot", box));
             }
+            // Where a digger climbs out or sells: a pad there would ask for an advert on every trip.
+            spots.Add(Area.Of(t.name + " ladder top", t.ladder!.topTrigger!));
+            spots.Add(Area.Of(t.name + " elevator top", t.elevator!.topTrigger!));
+            spots.Add(Area.Of(t.name + " stall", t.vendor!.GetComponent<BoxCollider>()!));
         }
         // The player-upgrade shop's window zone and spot stand on the home tile's right strip.
         var upgrades = w.level.playerUpgrades!;
@@ -49,7 +53,7 @@ public class ZoneLayoutTests
                 Area.Of(t.name + " next zone", t.content!.transform.Find(TileTemplate.TeleportShopsNext)!.gameObject.GetComponent<BoxCollider>()!),
                 Area.Of(t.name + " previous zone", t.content.transform.Find(TileTemplate.TeleportShopsPrevious)!.gameObject.GetComponent<BoxCollider>()!),
                 Area.Of(t.name + " scooter pad", t.scooter!.adTrigger!.gameObject.GetComponent<BoxCollider>()!),
-                Area.Around(t.name + " sneaky vendor pad", t.sneakyVendorContainer!.position + new Vector3(0.3f, 0, -1.1f), pad),
+                Area.Around(t.name + " sneaky vendor pad", t.sneakyVendorContainer!.position + SneakyVendorTemplate.PadOffset, pad),
                 Area.Around(t.name + " merchant", t.TravelingMerchantContainer!.position, pad),
                 Area.Around(t.name + " hole upgrades", t.UpgradeHoleShopContainer!.position, pad),
             };

@@ -1,23 +1,32 @@
 namespace Delve.Game.Content.Shops;
 
 /// <summary>
-/// The player-upgrade shop on the home pit's right-hand strip: a gem-blue hut with a sign board, the
-/// zone before its door that opens the window, the purchase spot on that zone that holds the lock
-/// ("深度25") until the home pit is deep enough, and a gem over the roof once it is open.
+/// The upgrade shops: the player's on the home pit's right-hand strip (a gem-blue hut) and, behind
+/// it at each pit's hole-shop place, the vendor sets' hole shops (orange roofs). Each has its sign,
+/// the zone before its door that opens the window, and on that zone a purchase spot that holds the
+/// lock ("深度25", "深度50") and the price until it is open.
 /// </summary>
-/// <remarks>Shop-local frame: the door towards −Z (the camera), ground at Y = 0.</remarks>
+/// <remarks>Shop-local frame: the origin is the zone, the door faces −Z (the camera), ground at Y = 0.</remarks>
 public static class UpgradeShopTemplate
 {
-    /// <summary>Where the shop stands: the home pit's right strip, in front of the hole shop's place.</summary>
-    public static readonly Vector3 PlayerShopPosition = new(3.5f, 0f, -0.9f);
-    /// <summary>The zone that opens the window (and the purchase spot on it), from the shop's origin.</summary>
-    public static readonly Vector3 ZoneOffset = new(0f, 0f, -0.95f);
+    /// <summary>
+    /// Where the player's shop takes its visitors: the zone before its door on the home pit's right
+    /// strip, near the camera, clear of the hole shop behind it.
+    /// </summary>
+    public static readonly Vector3 PlayerShopPosition = new(3.5f, 0f, -2.3f);
+    /// <summary>The hut stands this far behind its zone (the shop's origin, where its purchase spot lies too).</summary>
+    public static readonly Vector3 PlayerHutOffset = new(0f, 0f, 0.95f);
+    /// <summary>The zone that opens the window, from the shop's origin.</summary>
+    public static readonly Vector3 ZoneOffset = Vector3.Zero;
+    /// <summary>The hole shop keeps back from the player's shop in front of it: its zone and hut stand behind its place.</summary>
+    public static readonly Vector3 HoleZoneOffset = new(0f, 0f, 0.9f), HoleHutOffset = new(0f, 0f, 1.9f);
     /// <summary>The camera's focus while the window is open, from the player: nearer the camera and lower, so the digger stands above the window.</summary>
     public static readonly Vector3 FocusOffset = new(0f, -1.2f, -2.4f);
 
-    public static readonly Color Roof = new(0.22f, 0.68f, 0.92f);
+    public static readonly Color Roof = new(0.22f, 0.68f, 0.92f), HoleRoof = new(1f, 0.6f, 0.22f);
     private static readonly Material wall = StallTemplate.Lit("UpgradeHutWall", new Color(0.97f, 0.94f, 0.86f, 1f));
     private static readonly Material roof = StallTemplate.Lit("UpgradeHutRoof", Roof);
+    private static readonly Material holeRoof = StallTemplate.Lit("HoleHutRoof", HoleRoof);
     private static readonly Material wood = StallTemplate.Lit("UpgradeHutWood", new Color(0.55f, 0.36f, 0.22f, 1f));
     private static readonly Material board = StallTemplate.Lit("UpgradeHutBoard", new Color(0.16f, 0.3f, 0.55f, 1f));
     private static readonly Material gem = StallTemplate.Lit("UpgradeHutGem", HudStyle.Gem);
@@ -27,18 +36,31 @@ public static class UpgradeShopTemplate
     public static ShopWindowTrigger BuildPlayerShop(Transform parent)
     {
         var root = StallTemplate.Part("PlayerUpgrades", parent, PlayerShopPosition);
+        return Build(root, UpgradeWindowTemplate.Player(), ZoneOffset, PlayerHutOffset, roof, "PLAYER<br>UPGRADES");
+    }
+
+    /// <summary>A vendor set's hole-upgrade shop under <paramref name="parent"/>, hidden until its set places it on a tile.</summary>
+    public static ShopWindowTrigger BuildHoleShop(Transform parent, string name)
+    {
+        var root = StallTemplate.Part(name, parent, Vector3.Zero);
+        return Build(root, UpgradeWindowTemplate.Hole(), HoleZoneOffset, HoleHutOffset, holeRoof, "PIT<br>UPGRADES");
+    }
+
+    private static ShopWindowTrigger Build(Transform root, Template window, Vector3 zoneOffset, Vector3 hutOffset, Material roofMaterial, string sign)
+    {
         var shop = root.gameObject.AddComponent<ShopWindowTrigger>();
-        shop.windowPrefab = UpgradeWindowTemplate.Player();
+        shop.windowPrefab = window;
         shop.faceCamera = true;
         shop.hideStore = false;
         shop.allowFreeUpgrades = true;
         shop.disabledMaterial = grey;
+        shop.signText = sign;
 
-        var visuals = StallTemplate.Part("Visuals", root, Vector3.Zero);
+        var visuals = StallTemplate.Part("Visuals", root, hutOffset);
         shop.visualElements = visuals;
-        shop.renderers = BuildHut(visuals);
+        shop.renderers = BuildHut(visuals, roofMaterial);
 
-        var zone = StallTemplate.Part("WindowZone", root, ZoneOffset);
+        var zone = StallTemplate.Part("WindowZone", root, zoneOffset);
         var box = zone.gameObject.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.center = new Vector3(0, 0.5f, 0);
@@ -47,26 +69,25 @@ public static class UpgradeShopTemplate
         shop.trigger = box;
         box.enabled = false;
 
-        shop.purchasable = PurchaseSpot.BuildWithLock(StallTemplate.Part("BuySpot_PlayerUpgrades", root, ZoneOffset));
-        shop.canvas = Sign(root, out shop.caption, out shop.images);
-        shop.infoCanvas = GemMarker(root);
-        var focus = StallTemplate.Part("Focus", root, FocusOffset);
-        shop.focusObject = focus;
+        shop.purchasable = PurchaseSpot.BuildWithLock(StallTemplate.Part("BuySpot", root, zoneOffset));
+        shop.canvas = Sign(visuals, sign, out shop.caption, out shop.images);
+        shop.infoCanvas = GemMarker(visuals);
+        shop.focusObject = StallTemplate.Part("Focus", root, FocusOffset);
         return shop;
     }
 
-    private static MeshRenderer[] BuildHut(Transform visuals)
+    private static MeshRenderer[] BuildHut(Transform visuals, Material roofMaterial)
     {
         var parts = new List<Transform>
         {
             StallTemplate.Block(visuals, "Walls", new Vector3(0, 0.55f, 0), new Vector3(1.3f, 1.1f, 0.9f), wall),
-            StallTemplate.Block(visuals, "Door", new Vector3(0, 0.4f, -0.46f), new Vector3(0.42f, 0.8f, 0.04f), wood),
-            StallTemplate.Block(visuals, "Board", new Vector3(0, 0.92f, -0.47f), new Vector3(0.9f, 0.2f, 0.04f), board),
-            StallTemplate.Block(visuals, "BoardGem", new Vector3(0, 0.92f, -0.5f), new Vector3(0.14f, 0.14f, 0.04f), gem),
+            StallTemplate.Block(visuals, "Door", new Vector3(0, 0.32f, -0.46f), new Vector3(0.4f, 0.64f, 0.04f), wood),
+            StallTemplate.Block(visuals, "Board", new Vector3(0, 0.88f, -0.47f), new Vector3(0.9f, 0.26f, 0.04f), board),
+            StallTemplate.Block(visuals, "BoardGem", new Vector3(0, 0.88f, -0.5f), new Vector3(0.16f, 0.16f, 0.04f), gem),
         };
-        var left = StallTemplate.Block(visuals, "RoofL", new Vector3(-0.36f, 1.3f, 0), new Vector3(0.9f, 0.1f, 1.15f), roof);
+        var left = StallTemplate.Block(visuals, "RoofL", new Vector3(-0.36f, 1.3f, 0), new Vector3(0.9f, 0.1f, 1.15f), roofMaterial);
         left.localEulerAngles = new Vector3(0, 0, 32f);
-        var right = StallTemplate.Block(visuals, "RoofR", new Vector3(0.36f, 1.3f, 0), new Vector3(0.9f, 0.1f, 1.15f), roof);
+        var right = StallTemplate.Block(visuals, "RoofR", new Vector3(0.36f, 1.3f, 0), new Vector3(0.9f, 0.1f, 1.15f), roofMaterial);
         right.localEulerAngles = new Vector3(0, 0, -32f);
         parts.Add(left);
         parts.Add(right);
@@ -81,29 +102,24 @@ public static class UpgradeShopTemplate
         return renderers;
     }
 
-    // The shop's name on a board over the roof, facing the camera.
-    private static Canvas Sign(Transform root, out Text? caption, out Image[] images)
+    // The shop's name on a board high over the roof, facing the camera, clear of the labels on the ground behind.
+    private static Canvas Sign(Transform root, string text, out Text? caption, out Image[] images)
     {
-        var t = StallTemplate.Part("Sign", root, new Vector3(0, 2.3f, -0.2f));
+        var t = StallTemplate.Part("Sign", root, new Vector3(0, 2.3f, -0.3f));
         t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = new Vector2(150, 70);
+        canvas.rectTransform.sizeDelta = new Vector2(124, 54);
         var back = HudStyle.Image(HudStyle.Fill("Back", t), HudStyle.Rounded, new Color(0.11f, 0.13f, 0.22f, 0.88f));
-        caption = HudStyle.Label(HudStyle.Fill("Caption", t, 5f), "PLAYER<br>UPGRADES", 24f, Color.white, TextAnchor.MiddleCenter, 2f);
+        caption = HudStyle.Label(HudStyle.Fill("Caption", t, 4f), text, 20f, Color.white, TextAnchor.MiddleCenter, 2f);
         images = new[] { back };
         return canvas;
     }
 
-    // A gem floating over the shop once it is open: what its purchase spot reveals, and where a guide points.
+    // Where the guide points once the shop is open (what its purchase spot reveals): the door.
     private static GameObject GemMarker(Transform root)
     {
-        var t = StallTemplate.Part("InfoCanvas", root, new Vector3(0, 2.9f, -0.2f));
-        t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
-        var canvas = t.gameObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = new Vector2(60, 60);
-        HudStyle.Image(HudStyle.Fill("Gem", t), Sprite.Named("gem"), Color.white).preserveAspect = true;
+        var t = StallTemplate.Part("InfoCanvas", root, new Vector3(0, 0.9f, -0.5f));
         t.gameObject.SetActive(false);
         return t.gameObject;
     }

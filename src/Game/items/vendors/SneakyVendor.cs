@@ -78,6 +78,12 @@ public class SneakyVendor : GroundAdManager
         var t = trans ?? transform;
         t.localScale = Vector3.Zero;
         Tween.Scale(t.gameObject, Vector3.One, scaleTime).SetEase(Ease.InOutQuad);
+        // It calls out its offer as it appears, so a player digging nearby sees why it came.
+        if (speechBubble != null)
+        {
+            speechBubble.lastText = "";
+            speechBubble.Say(sellBallsMessage);
+        }
     }
 
     public void Show(bool sw)

@@ -5,7 +5,7 @@ namespace Delve.Game.Items.Vendors;
 /// the traveling merchant and the hole-upgrade shop. The set of the player's tile stays put while the
 /// other one is sent ahead (or back), so the player always finds them on arrival.
 /// </summary>
-public sealed class TravelingSet
+public sealed partial class TravelingSet
 {
     public ShopWindowTrigger? holeUpgrades;
     public ShopWindowTrigger? travelingMerchant;
@@ -13,11 +13,6 @@ public sealed class TravelingSet
     public MapTile? currentTile;
     /// <summary>The set's tile is still for sale: nothing of the set is shown.</summary>
     public bool hidden;
-
-    /// <summary>Text of the hole-upgrade shop's lock: the depth that opens it.</summary>
-    public static readonly string holeLock = "深度" + MapTile.unlockUpgradeLayer.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private bool shopReady;
 
     public void Initialize(MapTile tile, UnlockableItemInfo travelingMerchantInfo, bool travmerch)
     {
@@ -67,21 +62,12 @@ public sealed class TravelingSet
 
     public Vector3[] SneakyVendorFocused(bool onPitFloor) => sneakyVendor != null ? sneakyVendor.Focused(onPitFloor) : Array.Empty<Vector3>();
 
-    /// <summary>The set's shops stand at their anchors on <paramref name="tile"/>, with that tile's hole-upgrade lock and price; hidden while the tile is for sale.</summary>
+    /// <summary>The set's shops stand at their anchors on <paramref name="tile"/>.</summary>
     private void MoveShops(MapTile tile)
     {
         Place(travelingMerchant, tile.TravelingMerchantContainer);
         Place(holeUpgrades, tile.UpgradeHoleShopContainer);
-        if (holeUpgrades == null) return;
-        holeUpgrades.Enable(!hidden);
-        var info = tile.holeUpgradeInfo;
-        if (info == null) return;
-        if (!shopReady)
-        {
-            shopReady = true;
-            holeUpgrades.Initialize(MerchantTemplate.Title, info, holeLock);
-        }
-        else holeUpgrades.ResetPurchasable(info, holeLock);
+        ResetHoleShop(tile);
     }
 
     private static void Place(ShopWindowTrigger? shop, Transform? anchor)
@@ -93,5 +79,6 @@ public sealed class TravelingSet
         t.localRotation = Quaternion.Identity;
     }
 
-    private static void UnlockShop(ShopWindowTrigger? shop) => shop?.Unlock();
+    /// <summary>Unlocks a shop of the set; the upgrade shops give it its body.</summary>
+    partial void UnlockShop(ShopWindowTrigger? shop);
 }

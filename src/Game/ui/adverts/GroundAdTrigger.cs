@@ -37,7 +37,8 @@ public class GroundAdTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (timerShown || adManager == null) return;
+        // Another of the unit's colliders touching the pad while its advert plays asks for nothing more.
+        if (timerShown || adManager == null || PublisherSdk.isShowingAdvert) return;
         if (!adManager.IsAvailable(other) || !other.CompareTag("Player") || adManager.HasContract(other)) return;
         timerContainer?.SetActive(true);
         timerShown = true;

@@ -9,6 +9,9 @@ public partial class PointerFinger : Behaviour
 {
     public const float moveTime = 1.0f, clickTime = 0.25f, waitTime = 0.25f, rotateAngle = -20f;
 
+    /// <summary>The hands on screen now, for whoever needs to know what they point at (the guided demo).</summary>
+    public static readonly List<PointerFinger> playing = new();
+
     public RectTransform? hand, endPoint;
     public GameObject? obj, handObj;
     public Vector3 startPt, endPt;
@@ -63,6 +66,7 @@ public partial class PointerFinger : Behaviour
     {
         if (!initialized) Initialize();
         gameObject.SetActive(true);
+        if (!playing.Contains(this)) playing.Add(this);
         CancelInvoke();
         if (handObj != null) Tween.Cancel(handObj);
         Move();
@@ -70,11 +74,14 @@ public partial class PointerFinger : Behaviour
 
     public virtual void Disable()
     {
+        playing.Remove(this);
         if (destroyed) return;
         CancelInvoke();
         if (handObj != null) Tween.Cancel(handObj);
         gameObject.SetActive(false);
     }
+
+    protected override void OnDisable() => playing.Remove(this);
 
     /// <summary>The slide: back to the start pose, then eased over to the end point.</summary>
     public void Move()

@@ -22,8 +22,9 @@ public static class Lang
         {
             toEnglish.TryAdd(e.zh, e.en);
             toChinese.TryAdd(e.en, e.zh);
+            // One character is too short a piece: it would turn up inside unrelated words.
             var piece = e.zh.Trim();
-            if (piece.Length > 0 && HasChinese(piece)) chinesePieces.Add(new(piece, e.en.Trim()));
+            if (piece.Length > 1 && HasChinese(piece)) chinesePieces.Add(new(piece, e.en));
         }
         chinesePieces.Sort((a, b) => b.Key.Length.CompareTo(a.Key.Length));
     }
@@ -34,8 +35,9 @@ public static class Lang
     /// <summary>Shows every text in <paramref name="language"/> from the next frame on.</summary>
     public static void Use(GameLanguage language)
     {
+        bool installed = Text.localizer == localize;
         Text.localizer = localize;
-        if (language == current) return;
+        if (installed && language == current) return;
         current = language;
         built.Clear();
         Text.LanguageChanged();

@@ -38,6 +38,8 @@ public partial class ShopWindowTrigger : TriggerReceiver
     public int rendCount, imageCount;
     /// <summary>The text the purchase spot shows while the shop is locked.</summary>
     public string lockText = "";
+    /// <summary>The sign's text, for a shop first set up through <see cref="ResetPurchasable"/>.</summary>
+    public string signText = "";
 
     private Action? unlocked, returned;
     private ShowPopup? showWindow;
@@ -80,6 +82,12 @@ public partial class ShopWindowTrigger : TriggerReceiver
     /// <summary>Replaces the lock and payment record and sets the purchase spot up again for it.</summary>
     public void ResetPurchasable(UnlockableItemInfo inf, string lockd)
     {
+        // A shop that travels is first set up by the tile it is sent to.
+        if (obj == null)
+        {
+            Initialize(signText, inf, lockd);
+            return;
+        }
         info = inf;
         lockText = lockd;
         SetStatus();
@@ -89,7 +97,8 @@ public partial class ShopWindowTrigger : TriggerReceiver
     /// <summary>The lock condition is met: the spot asks for its price now, or the shop opens at once when it is free.</summary>
     public void Unlock()
     {
-        if (info == null) return;
+        // A shop already open for business stays as it is: its spot would otherwise ask again for what was paid.
+        if (info == null || (!info.locked && info.debt <= 0 && trigger != null && trigger.enabled)) return;
         bool free = purchasable == null || purchasable.Unlock();
         if (free) SetTrigger(true);
         Unlocked();

@@ -88,6 +88,7 @@ public abstract partial class BuyUnlockableButton : Behaviour
             unit.Unlock(0);
         }
         else unit.Upgrade();
+        if (unit is UnitController worker) Milestones.BoughtWorker(worker, buy);
         Bought(payed, buy);
         if (World.haptics) Haptics.LightImpact();
     }

@@ -256,5 +256,16 @@ public partial class PlayerController
     // The first dig-and-sell round on the home tile, as long as no sale has been made.
     private bool FirstHints() => !hintsDone && pitTile == FirstTile() && World.level != null && World.level.earnedCoins == 0;
 
+    private Onboarding recordedStep;
+
+    /// <summary>Each step the guidance enters goes into the run summary once it is taken up (called every physics step).</summary>
+    public void RecordOnboardingStep()
+    {
+        // Idle between two rounds of one step is no new step: only a change of step is recorded.
+        if (onboarding == Onboarding.Idle || onboarding == recordedStep) return;
+        recordedStep = onboarding;
+        Milestones.Add(Milestones.OnboardingStep, currentTile != null ? currentTile.sequence : -1, step: OnboardingNames.Of(onboarding));
+    }
+
     private static MapTile? FirstTile() => Level.tileCount > 0 ? Level.tiles[0] : null;
 }

@@ -1,0 +1,105 @@
+namespace Delve.Game.UI.Preferences;
+
+/// <summary>
+/// The rating prompt: first a page with a coin gift, then the page that asks for a store rating. The
+/// gift is paid once however often its button is pressed; closing from either page declines. While
+/// it is open the player's controls yield to it.
+/// </summary>
+public sealed class RateUs : Behaviour
+{
+    public const float scaleTime = 0.2f, scaleTimeLong = 0.3f;
+
+    public int rewardCoins = 100;
+    public Transform? window;
+    public Text? mainText, buttonText, rewardText;
+    public GameObject? gift, rate;
+    public bool rated, collected, done;
+
+    private bool focusHeld;
+    private Action? toRatePage, destroy;
+
+    public void Initailize()
+    {
+        gift?.SetActive(true);
+        rate?.SetActive(false);
+        if (rewardText != null) rewardText.text = rewardCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ScaleIn();
+        var player = World.level?.player;
+        if (player != null && !focusHeld)
+        {
+            focusHeld = true;
+            player.YieldFocus(null);
+        }
+    }
+
+    public void CollectGift()
+    {
+        if (collected) return;
+        collected = true;
+        World.level?.GetRewardCoins(rewardCoins, true);
+        if (window == null)
+        {
+            ShowRatePage();
+            return;
+        }
+        Tween.Cancel(window.gameObject);
+        Tween.Scale(window.gameObject, Vector3.Zero, scaleTimeLong).SetEase(Ease.InQuad).SetOnComplete(toRatePage ??= ShowRatePage);
+    }
+
+    private void ShowRatePage()
+    {
+        gift?.SetActive(false);
+        rate?.SetActive(true);
+        ScaleIn();
+    }
+
+    /// <summary>The rate button: the first press asks for the store rating and thanks, the second closes.</summary>
+    public void Go()
+    {
+        if (!rated)
+        {
+            rated = true;
+            World.level?.AcceptedRateApp();
+            if (mainText != null) mainText.text = "Thank you!";
+            if (buttonText != null) buttonText.text = "Continue";
+            return;
+        }
+        Finish();
+    }
+
+    /// <summary>The close button: declines, then closes.</summary>
+    public void Close()
+    {
+        if (done) return;
+        if (!rated) World.level?.DeclinedRateApp();
+        Finish();
+    }
+
+    /// <summary>The popup is showing and not on its way out (Esc closes it).</summary>
+    public bool isOpen => !done;
+
+    private void Finish()
+    {
+        if (done) return;
+        done = true;
+        if (window != null)
+        {
+            Tween.Cancel(window.gameObject);
+            Tween.Scale(window.gameObject, Vector3.Zero, scaleTimeLong).SetEase(Ease.InQuad).SetOnComplete(destroy ??= Destroy);
+        }
+        else Destroy();
+        if (!focusHeld) return;
+        focusHeld = false;
+        World.level?.player?.RecoverFocus();
+    }
+
+    private void Destroy() => Component.Destroy(gameObject);
+
+    private void ScaleIn()
+    {
+        if (window == null) return;
+        window.localScale = Vector3.Zero;
+        float s = MainUI.designerScale;
+        Tween.Scale(window.gameObject, new Vector3(s, s, s), scaleTime).SetEase(Ease.OutQuad);
+    }
+}

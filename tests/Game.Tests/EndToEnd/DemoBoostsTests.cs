@@ -1,0 +1,44 @@
+using System.Text.Json;
+
+namespace Delve.Game.Tests.EndToEnd;
+
+/// <summary>Adverts, boosts and the sneaky vendor as the demo player reaches them through the pad and the interface.</summary>
+public class DemoBoostsTests
+{
+    [Fact]
+    public void InEightMinutesTheDemoTakesThreeKindsOfBoostAndSellsToTheSneakyVendorThroughWatchedAdverts()
+    {
+        using var run = new DemoRun(demo: true);
+        try
+        {
+            run.Started();
+            run.StepSeconds(480f);
+            using var doc = run.Dump();
+            var root = doc.RootElement;
+            var kinds = new HashSet<string>();
+            int sneaky = 0;
+            foreach (var m in root.GetProperty("milestones").EnumerateArray())
+            {
+                var name = m.GetProperty("name").GetString();
+                if (name == "boostTaken") kinds.Add(m.GetProperty("boost").GetString()!);
+                if (name == "sneakySale") sneaky++;
+            }
+            Assert.True(kinds.Count >= 3, "boosts taken: " + string.Join(", ", kinds));
+            Assert.True(sneaky >= 1, "no sale to the sneaky vendor");
+            var adverts = root.GetProperty("adverts");
+            Assert.True(adverts.GetProperty("rewardedWatched").GetInt32() >= kinds.Count + sneaky);
+            int watched = 0;
+            foreach (var e in root.GetProperty("analytics").EnumerateArray())
+                if (e.GetProperty("event").GetString() == "rvWatched") watched++;
+            Assert.Equal(adverts.GetProperty("rewardedWatched").GetInt32(), watched);
+            Assert.Equal("ready", root.GetProperty("ads").GetString());
+            Assert.False(PublisherSdk.isShowingAdvert && PublisherSdk.card!.elapsed > 30f, "an advert card was left open");
+            Assert.Empty(run.diagnostics);
+            Assert.Equal(0, run.exceptions);
+        }
+        finally
+        {
+            DemoRun.DeleteFolder(run.folder);
+        }
+    }
+}
