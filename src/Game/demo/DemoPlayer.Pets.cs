@@ -1,7 +1,6 @@
 namespace Delve.Game.Demo;
 
-// Pets as the demo plays them: once the worker shop stands and the next tile's price is put by, it
-// buys its tile's pet shop on the spot,
+// Pets as the demo plays them: once the worker shop stands it buys its tile's pet shop on the spot,
 // hatches the egg in the window that opens (the first visit brings the gems for it), follows the
 // lesson to the pet button and equips the pet in the selection window; later it buys another egg
 // whenever the gems reach one and equips the best pets again. Every press is a pointer event on
@@ -31,10 +30,9 @@ public partial class DemoPlayer
         bool owed = shop.debt > 0;
         if (owed)
         {
-            if (level.HasPets() || shop.purchaseable == null || !shop.purchaseable.gameObject.activeInHierarchy) return false;
-            // The next tile comes first: the shop is bought from what is left over its price.
-            var next = TileToBuy(tile);
-            if (level.earnedCoins < shop.debt + (next != null ? next.debt : 0)) return false;
+            if (level.ownedPets > 0 || shop.purchaseable == null || !shop.purchaseable.gameObject.activeInHierarchy) return false;
+            // Only the first pet shop is bought, as soon as the coins reach it: the first egg comes with it.
+            if (level.earnedCoins < shop.debt) return false;
             Log.Info("Demo: buying the pet shop of " + tile.name + " for " + shop.debt + " coins");
         }
         else
