@@ -11,5 +11,6 @@ public static partial class BenchRegistry
         SaveBench.Register();
         MonumentBench.Register();
         SaveFuzzBench.Register();
+        SleepBench.Register();
     }
 }

@@ -6,12 +6,14 @@ namespace Delve.Bench;
 
 /// <summary>
 /// The save format on a big world's records (20 tiles, 40 shops, 20 monuments, 60 units, 500
-/// nuggets): time per save and per load, bytes per file and bytes allocated per save, over 100
-/// rounds after a warm-up, against one frame at 60 fps.
+/// nuggets): time and allocation per save and per load, and System.Formats.Nrbf's decoder on the
+/// same bytes for comparison. Every path first runs for a couple of seconds so that the JIT's
+/// optimised tier is in place; the figures are medians of the rounds after that, against one frame at 60 fps.
 /// </summary>
 public static class SaveBench
 {
-    private const int Rounds = 100;
+    private const double WarmSeconds = 2.0, MeasureSeconds = 2.0;
+    private const int MinRounds = 50;
 
     public static void Register() => Program.Register("save", Run);
 
@@ -24,29 +26,51 @@ public static class SaveBench
         };
         var bf = new NrbfFormatter();
         var file = new MemoryStream();
-        for (int i = 0; i < 10; i++) { file.SetLength(0); Write(bf, file, groups); file.Position = 0; Read(bf, file, groups); }
+        Write(bf, file, groups);
+        var bytes = file.ToArray();
+        var input = new MemoryStream(bytes, 0, bytes.Length, false, true);
 
-        long allocated = 0;
-        var save = new Stopwatch();
-        var load = new Stopwatch();
-        for (int run = 0; run < Rounds; run++)
+        void Save() { file.SetLength(0); Write(bf, file, groups); }
+        void Load() { input.Position = 0; Read(bf, input, groups); }
+        void Decode()
         {
-            file.SetLength(0);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            save.Start();
-            Write(bf, file, groups);
-            save.Stop();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            file.Position = 0;
-            load.Start();
-            Read(bf, file, groups);
-            load.Stop();
+            input.Position = 0;
+            while (input.Position < input.Length) System.Formats.Nrbf.NrbfDecoder.Decode(input, leaveOpen: true);
         }
-        double saveMs = save.Elapsed.TotalMilliseconds / Rounds, loadMs = load.Elapsed.TotalMilliseconds / Rounds;
+
+        var save = Measure(Save);
+        var load = Measure(Load);
+        var decode = Measure(Decode);
         const double frameMs = 1000.0 / 60.0;
-        Console.WriteLine($"save: {file.Length} bytes per file; save {saveMs:F3} ms ({saveMs / frameMs:P1} of a frame), " +
-                          $"load {loadMs:F3} ms ({loadMs / frameMs:P1} of a frame), {allocated / Rounds} bytes allocated per save");
+        Console.WriteLine($"save file: {bytes.Length} bytes; median of {save.rounds}/{load.rounds}/{decode.rounds} rounds after {WarmSeconds:F0} s of warm-up each");
+        Console.WriteLine($"  save          {save.ms,7:F3} ms ({save.ms / frameMs,6:P1} of a frame), {save.bytes,9} B allocated");
+        Console.WriteLine($"  load          {load.ms,7:F3} ms ({load.ms / frameMs,6:P1} of a frame), {load.bytes,9} B allocated ({(double)load.bytes / bytes.Length:F2}x the file; target <= 2x)");
+        Console.WriteLine($"  NrbfDecoder   {decode.ms,7:F3} ms ({decode.ms / frameMs,6:P1} of a frame), {decode.bytes,9} B allocated");
+        Console.WriteLine($"  load is {decode.ms / load.ms:F1}x faster than the decoder (target >= 3x)");
         return 0;
+    }
+
+    private readonly record struct Figures(double ms, long bytes, int rounds);
+
+    /// <summary>Warms <paramref name="work"/> up for <see cref="WarmSeconds"/>, then runs it for <see cref="MeasureSeconds"/>: median time and allocation of a round.</summary>
+    private static Figures Measure(Action work)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < WarmSeconds) work();
+        var times = new List<double>();
+        var allocs = new List<long>();
+        clock.Restart();
+        while (times.Count < MinRounds || clock.Elapsed.TotalSeconds < MeasureSeconds)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            work();
+            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            allocs.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        times.Sort();
+        allocs.Sort();
+        return new Figures(times[times.Count / 2], allocs[allocs.Count / 2], times.Count);
     }
 
     private static void Write(NrbfFormatter bf, Stream file, SaveRecord[][] groups)

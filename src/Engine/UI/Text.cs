@@ -42,7 +42,15 @@ public sealed class Text : Graphic
     public bool localized = true;
 
     /// <summary>The text as drawn: <see cref="text"/> in the player's language.</summary>
-    public string shownText { get; private set; } = "";
+    public string shownText
+    {
+        get
+        {
+            if (parsedLanguage != languageVersion) Reparse();
+            return shown;
+        }
+    }
+    private string shown = "";
 
     public string text
     {
@@ -86,8 +94,7 @@ public sealed class Text : Graphic
     private void Reparse()
     {
         parsedLanguage = languageVersion;
-        var shown = localized && localizer != null && value.Length > 0 ? localizer(value) : value;
-        shownText = shown;
+        shown = localized && localizer != null && value.Length > 0 ? localizer(value) : value;
         if (rich) RichText.Parse(shown, parsed);
         else
         {

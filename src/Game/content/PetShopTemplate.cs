@@ -8,8 +8,12 @@ namespace Delve.Game.Content;
 /// <remarks>Shop-local frame: the counter towards −Z (the camera), ground at Y = 0.</remarks>
 public static class PetShopTemplate
 {
-    /// <summary>Where the zone that opens the window lies, from the shop's origin (the purchase spot's place).</summary>
-    public static readonly Vector3 ZoneOffset = new(0, 0, -1.05f);
+    /// <summary>
+    /// Where the zone that opens the window lies, from the shop's origin: against the counter, still
+    /// over the back of the purchase spot (whoever buys the shop is let in at once), but out of the
+    /// way along the row of spots in front.
+    /// </summary>
+    public static readonly Vector3 ZoneOffset = new(0, 0, -0.8f);
     /// <summary>Window centre and camera focus, from the shop's origin.</summary>
     public static readonly Vector3 WindowOffset = new(-0.9f, 2.2f, -1.6f);
 
@@ -39,7 +43,7 @@ public static class PetShopTemplate
         var box = zone.gameObject.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.center = new Vector3(0, 0.5f, 0);
-        box.size = new Vector3(1.3f, 1f, 1.1f);
+        box.size = new Vector3(1.1f, 1f, 0.7f);
         zone.gameObject.AddComponent<TriggerForwarder>().receiver = vendor;
 
         var at = StallTemplate.Part("WindowAnchor", content, WindowOffset);

@@ -10,8 +10,10 @@ namespace Delve.Game.Content;
 public static class PetShopWindowTemplate
 {
     public const float Width = 800f, Height = 1000f, MetresPerUnit = 0.0055f;
-    /// <summary>How far in front of the panel the models stand, canvas units (the canvas faces −Z at the camera).</summary>
-    public const float ModelDepth = -70f;
+    /// <summary>Height of the board at the bottom of the panel, canvas units.</summary>
+    public const float BoardHeight = 600f;
+    /// <summary>How far in front of the panel the models stand, canvas units (the turned canvas has the camera on its −Z side).</summary>
+    public const float ModelDepth = -90f;
     public static readonly Color Ink = new(0.18f, 0.2f, 0.3f, 1f);
     public static readonly Color Cell = new(0.95f, 0.92f, 1f, 1f);
     public static readonly Color GemButton = new(0.2f, 0.7f, 0.95f), GemButtonDark = new(0.12f, 0.48f, 0.75f);
@@ -28,17 +30,20 @@ public static class PetShopWindowTemplate
 
         var panel = HudStyle.Fill("Window", go.transform);
         vendor.window = panel;
-        HudStyle.RoundedPanel(panel.transform, HudStyle.PanelLight, 10f);
+        // The board takes the lower part; above it the panel is open, so the egg and the hatched pet
+        // (models in the world, which the window's pictures would cover) show through.
+        var board = HudStyle.Rect("Board", panel.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(Width, BoardHeight));
+        HudStyle.RoundedPanel(board.transform, HudStyle.PanelLight, 10f);
 
-        BuildShopPage(vendor, panel);
-        BuildResultPage(vendor, panel);
+        BuildShopPage(vendor, panel, board);
+        BuildResultPage(vendor, panel, board);
 
-        var back = HudStyle.Fill("HatchBackdrop", panel.transform, 14f);
+        var back = HudStyle.Fill("HatchBackdrop", board.transform, 14f);
         HudStyle.Image(back, HudStyle.Rounded, new Color(0.16f, 0.12f, 0.26f, 0.92f));
         vendor.backBackground = back.gameObject;
         back.gameObject.SetActive(false);
-        vendor.eggContainerHatching = ModelSpot("HatchingSpot", panel, new Vector2(0, -60), 2.2f);
-        vendor.petContainer = ModelSpot("PetSpot", panel, new Vector2(0, 70), 2.6f);
+        vendor.eggContainerHatching = ModelSpot("HatchingSpot", panel, new Vector2(0, 130), 2.2f);
+        vendor.petContainer = ModelSpot("PetSpot", panel, new Vector2(0, 130), 2.6f);
         var fx = StallTemplate.Part("EggEffect", vendor.eggContainerHatching, new Vector3(0, 0.1f, 0)).gameObject.AddComponent<ParticleSystem>();
         fx.startColor = new Color(1f, 0.92f, 0.55f);
         fx.startLifetime = 0.6f;
@@ -51,7 +56,7 @@ public static class PetShopWindowTemplate
         fx.duration = 0.3f;
         vendor.eggEffect = fx;
 
-        var close = HudStyle.Rect("CloseButton", panel.transform, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-20, -20), new Vector2(120, 120));
+        var close = HudStyle.Rect("CloseButton", board.transform, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-20, -20), new Vector2(120, 120));
         HudStyle.Image(close, HudStyle.Circle, HudStyle.Full, true);
         HudStyle.Label(HudStyle.Fill("X", close.transform, 10f), "×", 80f, Color.white, TextAnchor.MiddleCenter, 4f);
         close.gameObject.AddComponent<Button>().onClick.AddListener(vendor.Close);
@@ -59,24 +64,21 @@ public static class PetShopWindowTemplate
         go.SetActive(false);
     }
 
-    private static void BuildShopPage(VendorWindowPets vendor, RectTransform panel)
+    private static void BuildShopPage(VendorWindowPets vendor, RectTransform panel, RectTransform board)
     {
         var page = HudStyle.Fill("ShopPage", panel.transform);
         vendor.mainWindow = page.gameObject;
-        HudStyle.Label(HudStyle.Rect("Title", page.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(560, 90)), "宠物商店", 64f, Ink);
-
-        // The stand: a soft oval under the egg.
-        HudStyle.Image(HudStyle.Rect("Stand", page.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(300, 70)), HudStyle.Circle, new Color(0.82f, 0.74f, 0.92f));
-        vendor.eggContainerMain = ModelSpot("EggStand", page, new Vector2(0, 150), 1.9f);
+        HudStyle.Label(HudStyle.Rect("Title", page.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(560, 100)), "宠物商店", 76f, Color.white, TextAnchor.MiddleCenter, 5f);
+        vendor.eggContainerMain = ModelSpot("EggStand", page, new Vector2(0, 130), 1.9f);
 
         vendor.petInfo = new ShopPetInfo[VendorWindowPets.maxPetsPerTile];
         for (int i = 0; i < vendor.petInfo.Length; i++)
         {
-            float x = (i % 3 - 1) * 245f, y = i < 3 ? -40f : -250f;
+            float x = (i % 3 - 1) * 245f, y = i < 3 ? -30f : -230f;
             vendor.petInfo[i] = PetCell(page, i, new Vector2(x, y));
         }
 
-        var buy = HudStyle.Rect("BuyEgg", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(320, 130));
+        var buy = HudStyle.Rect("BuyEgg", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(320, 130));
         vendor.buyTrans = buy;
         vendor.eggButton = EggButton(buy, vendor.Buy);
         var finger = HudStyle.Rect("PointerFinger", buy.transform, new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-30, -50), new Vector2(80, 80));
@@ -84,7 +86,7 @@ public static class PetShopWindowTemplate
         vendor.pointerFinger = finger.gameObject.AddComponent<PointerFinger>();
         finger.gameObject.SetActive(false);
 
-        vendor.videoReward = VideoEgg(page, new Vector2(-280, 40));
+        vendor.videoReward = VideoEgg(page, new Vector2(-280, 30));
         vendor.videoRewardButton = vendor.videoReward.gameObject;
     }
 
@@ -109,33 +111,35 @@ public static class PetShopWindowTemplate
 
     private static ShopPetInfo PetCell(RectTransform page, int index, Vector2 pos)
     {
-        var cell = HudStyle.Rect("Pet" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), page.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), pos, new Vector2(225, 195));
+        var cell = HudStyle.Rect("Pet" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), page.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), pos, new Vector2(225, 185));
         HudStyle.Image(cell, HudStyle.Rounded, Cell);
         var info = cell.gameObject.AddComponent<ShopPetInfo>();
-        info.model = ModelSpot("Model", cell, new Vector2(0, 5), 1.25f);
+        // The pictures of the window cover world models, so the previews are the pets' portraits.
+        info.model = HudStyle.Rect("Model", cell.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(140, 130)).transform;
         var tag = HudStyle.Rect("BoostTag", cell.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(170, 52));
         HudStyle.Image(tag, HudStyle.Rounded, new Color(0.3f, 0.24f, 0.42f, 0.85f));
         info.boost = HudStyle.Label(HudStyle.Fill("Boost", tag.transform, 4f), "", 38f, Color.white, TextAnchor.MiddleCenter, 2f);
         return info;
     }
 
-    private static void BuildResultPage(VendorWindowPets vendor, RectTransform panel)
+    private static void BuildResultPage(VendorWindowPets vendor, RectTransform panel, RectTransform board)
     {
         var page = HudStyle.Fill("ResultPage", panel.transform);
         var wnd = page.gameObject.AddComponent<ShopEggWindow>();
         vendor.eggWindow = page.gameObject;
         vendor.eggWnd = wnd;
         wnd.petWindow = vendor;
-        var glow = HudStyle.Rect("Glow", page.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 130), new Vector2(560, 560));
-        wnd.background = HudStyle.Image(glow, HudStyle.Circle, wnd.commonColor);
-        wnd.rarity = HudStyle.Label(HudStyle.Rect("Rarity", page.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(600, 80)), "", 60f, wnd.commonColor, TextAnchor.MiddleCenter, 3f);
-        wnd.petName = HudStyle.Label(HudStyle.Rect("Name", page.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(600, 90)), "", 66f, Ink);
-        wnd.boost = HudStyle.Label(HudStyle.Rect("Boost", page.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -275), new Vector2(400, 70)), "", 54f, HudStyle.Coin, TextAnchor.MiddleCenter, 3f);
+        // A band in the rarity's colour across the top of the board, the rarity written on it.
+        var band = HudStyle.Rect("RarityBand", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, BoardHeight - 70), new Vector2(Width - 60, 100));
+        wnd.background = HudStyle.Image(band, HudStyle.Rounded, wnd.commonColor);
+        wnd.rarity = HudStyle.Label(HudStyle.Fill("Rarity", band.transform, 6f), "", 64f, Color.white, TextAnchor.MiddleCenter, 4f);
+        wnd.petName = HudStyle.Label(HudStyle.Rect("Name", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, BoardHeight - 210), new Vector2(600, 100)), "", 76f, Ink);
+        wnd.boost = HudStyle.Label(HudStyle.Rect("Boost", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, BoardHeight - 320), new Vector2(400, 80)), "", 60f, HudStyle.Coin, TextAnchor.MiddleCenter, 3f);
 
-        var again = HudStyle.Rect("BuyAgain", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-120, 40), new Vector2(300, 130));
-        wnd.videoReward = VideoEgg(page, new Vector2(-375, 40)).gameObject;
+        var again = HudStyle.Rect("BuyAgain", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-120, 30), new Vector2(300, 130));
+        wnd.videoReward = VideoEgg(page, new Vector2(-375, 30)).gameObject;
         wnd.eggButton = EggButton(again, vendor.Buy);
-        var done = HudStyle.Rect("Done", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(215, 40), new Vector2(240, 130));
+        var done = HudStyle.Rect("Done", page.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(215, 30), new Vector2(240, 130));
         HudStyle.Image(done, HudStyle.Rounded, HudStyle.Good, true);
         HudStyle.Label(HudStyle.Fill("Label", done.transform, 8f), "好", 64f, Color.white, TextAnchor.MiddleCenter, 3f);
         done.gameObject.AddComponent<Button>().onClick.AddListener(vendor.Close);

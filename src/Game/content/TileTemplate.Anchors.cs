@@ -36,17 +36,18 @@ public static partial class TileTemplate
         tile.shopEgg1 = Child(EggSpot1, pets, new Vector3(-0.45f, 0.8f, -0.6f));
         tile.shopEgg2 = Child(EggSpot2, pets, new Vector3(0.45f, 0.8f, -0.6f));
         tile.petShop = Purchasables<ShopTilePets>(tile, pets, Child(BuySpotPetShop, content, new Vector3(1.6f, 0, row)));
-        // The monument's spot sits a little further back than the others: it stands right behind the
-        // ladder, whose top a digger going down approaches from behind.
-        float monumentRow = row + 0.4f;
+        // The monument stands right behind the ladder, along the way diggers walk between the ladder's
+        // top and the shops: its purchase spot sits further back than the others, clear of that way,
+        // and its drop zone (there only once it is bought) a little in front of that, before the plinth.
+        float monumentSpot = row + 0.7f, monumentDrop = row + 0.4f;
         var monument = Child(Monument, content, new Vector3(-1f, 0, back));
-        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, monumentRow)));
+        tile.monument = Purchasables<MonumentZone>(tile, monument, Child(BuySpotMonument, content, new Vector3(-1f, 0, monumentSpot)));
         MonumentTemplate.Dress(tile.monument, tile);
-        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, monumentRow));
+        tile.monument.dropZone = Child(MonumentDropZone, content, new Vector3(-1f, 0, monumentDrop));
         PurchaseSpot.BuildDropZone(tile.monument, tile.monument.dropZone);
         tile.dropCanvas = Child(DropBoard, content, new Vector3(-1f, 2.4f, back)).gameObject;
         // The unlock board stands behind the stall, where every sale brings the camera.
-        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(left - 0.8f, 2.0f, 2.4f)).gameObject;
+        tile.infoCanvas2 = Child(UnlockBoard, content, new Vector3(left - 1.1f, 2.1f, 2.0f)).gameObject;
         BuildUnlockBoard(tile);
         BuildGemMine(tile, content, profile);
 

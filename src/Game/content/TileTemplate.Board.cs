@@ -14,6 +14,8 @@ public static partial class TileTemplate
     private static void BuildUnlockBoard(MapTile tile)
     {
         var anchor = tile.infoCanvas2!.transform;
+        // Big enough to read from the stall; the posts reach into the ground.
+        anchor.localScale = new Vector3(1.35f, 1.35f, 1.35f);
         var wood = Lit("BoardWood", BoardWood);
         var frame = Child("Frame", anchor, Vector3.Zero);
         var parts = new StatueParts()

@@ -10,7 +10,11 @@ public partial class DemoPlayer
     /// <summary>Seconds between two visits to the pet shop for another egg.</summary>
     public const float eggPause = 90f;
 
-    private float petShopAgain, petWindowTime, petPressTime;
+    /// <summary>Seconds the demo looks at a hatched pet before it carries on, as a person would.</summary>
+    public const float resultLook = 1.5f;
+
+    private float petShopAgain, petWindowTime, petPressTime, resultSince = -1f;
+    /// <summary>The egg count at the demo's last look in the selection window.</summary>
     private int equippedFor = -1;
     private bool petShopWalk;
 
@@ -26,7 +30,8 @@ public partial class DemoPlayer
         bool owed = shop.debt > 0;
         if (owed)
         {
-            if (level.HasPets() || shop.purchaseable == null || !shop.purchaseable.gameObject.activeInHierarchy) return false;
+            if (level.ownedPets > 0 || shop.purchaseable == null || !shop.purchaseable.gameObject.activeInHierarchy) return false;
+            // Only the first pet shop is bought, as soon as the coins reach it: the first egg comes with it.
             if (level.earnedCoins < shop.debt) return false;
             Log.Info("Demo: buying the pet shop of " + tile.name + " for " + shop.debt + " coins");
         }
@@ -40,13 +45,26 @@ public partial class DemoPlayer
         return true;
     }
 
+    /// <summary>
+    /// To the pet shop's spot (or zone) straight up the screen from a point in front of it: the spots
+    /// stand in one row, and walking along the row would pay into the neighbours on the way.
+    /// </summary>
+    private void PlanPetShop()
+    {
+        var goal = PetShopPoint(workTile!);
+        PlanTo(goal + new Vector3(0, 0, -1.3f));
+        route.Append(goal);
+        routeIndex = 0;
+    }
+
     /// <summary>The bought pet shop's window zone is walked round unless it is where the demo goes.</summary>
     private void AvoidPetShopZone(MapTile t, Vector3 goal)
     {
         var shop = t.petShop;
         if (shop == null || shop.debt > 0 || shop.content == null || !shop.content.activeInHierarchy) return;
+        // The zone reaches further than a spot, and the next tile's spot stands close by.
         var p = PetShopPoint(t);
-        if (!Near(p, goal)) route.Avoid(p, spotClearance);
+        if (!Near(p, goal)) route.Avoid(p, spotClearance + 0.45f);
     }
 
     /// <summary>The pet shop's spot while owed, else its window zone.</summary>
@@ -99,6 +117,9 @@ public partial class DemoPlayer
         var result = w.eggWnd;
         if (result != null && result.gameObject.activeSelf)
         {
+            if (resultSince < 0) resultSince = Time.time;
+            if (Time.time - resultSince < resultLook) return;
+            resultSince = -1f;
             Log.Info("Demo: hatched " + result.petName?.text + " (" + result.rarity?.text.Trim() + ", " + result.boost?.text + ")");
             if (PressGraphic(result.doneButon?.gameObject.GetComponent<Button>(), "done")) LeftPetShop();
             return;
@@ -125,10 +146,12 @@ public partial class DemoPlayer
     private void SelectWindow(SelectPets w)
     {
         if (w.show || !Ready()) return;
-        int owned = w.petCount;
-        if (equippedFor != owned)
+        // Counted in eggs, as the look from the pet button is: a second egg of a pet already owned
+        // is looked at once too, and not again.
+        int eggs = level.ownedPets;
+        if (equippedFor != eggs)
         {
-            equippedFor = owned;
+            equippedFor = eggs;
             var best = w.window != null ? w.window.transform.Find("EquipBest") : null;
             if (best != null && PressGraphic(best.gameObject.GetComponent<Button>(), "equip best")) return;
         }

@@ -224,7 +224,7 @@ public partial class DemoPlayer : Behaviour
             case DemoState.WalkToStall: PlanTo(DeliveryGoal()); break;
             case DemoState.WalkToBuySpot: PlanTo(BuyGoal()); break;
             case DemoState.CrossBridge: PlanBridge(); break;
-            case DemoState.WalkToShop: PlanTo(petShopWalk ? PetShopPoint(workTile!) : ShopPoint(workTile!)); break;
+            case DemoState.WalkToShop: if (petShopWalk) PlanPetShop(); else PlanTo(ShopPoint(workTile!)); break;
             case DemoState.Sell:
             case DemoState.SellToSneakyVendor:
             case DemoState.Buy:

@@ -1,7 +1,6 @@
 namespace Delve.Game.Lifecycle;
 
-// The hub's part in monuments and tile milestones: the player's first drop, a completed statue, a
-// deeper pit, and the saved monuments.
+// The hub's part in monuments: the player's first drop, a completed statue, and the saved monuments.
 public partial class Level
 {
     /// <summary>The player has dropped nuggets into a monument.</summary>

@@ -44,6 +44,18 @@ public partial class Level
         playerTile?.UnlockTravelingMechant();
     }
 
-    // The welcome-back popup comes with the sleeping-tile reward; until then the flag stays set.
-    private void QueueWelcomeBack() { }
+    // A start on a later calendar day: the welcome-back popup waits its turn among the player's popups.
+    private void QueueWelcomeBack()
+    {
+        var template = welcomeBackPopup ?? PopupTemplates.WelcomeBack();
+        player?.InjectPopup(template, ShowWelcomeBackPopup, true);
+    }
+
+    /// <summary>The welcome-back popup is on screen: it offers the reward for every paid tile.</summary>
+    public void ShowWelcomeBackPopup(GameObject go)
+    {
+        int pits = 0;
+        for (int i = 0; i < tileCount; i++) if (tiles[i].debt == 0) pits++;
+        go.GetComponent<WelcomeBackPopup>()?.Initialize(pits);
+    }
 }

@@ -48,6 +48,10 @@ public partial class Level
 
         for (int j = 0; j < unitCount; j++) units[j].id = j + 1;
 
+        // Only the player's tile plays in full; every other tile starts asleep.
+        for (int i = 0; i < tileCount; i++)
+            if (tiles[i] != playerTile) tiles[i].GoToSleep(true);
+
         isNewGame = tileCount > 0 && tiles[0].layerCount == 2;
         if (isNewGame) player?.NewGame();
         // A file without the player's record leaves it in its fresh state, which is a started one.

@@ -5,19 +5,11 @@ public partial class Level
 {
     /// <summary>
     /// A tile's pit went one layer deeper during play. The player-upgrade shop opens the moment the
-    /// home pit reaches <see cref="unlockUpgradeLayer"/>, not only when the next game starts; the
-    /// first pit's hole shop opens at its own depth.
+    /// home pit reaches <see cref="unlockUpgradeLayer"/>, not only when the next game starts.
     /// </summary>
     public void TileDeepened(MapTile tile)
     {
-        if (!isReady) return;
-        // The first pit's hole shop opens at its depth where a vendor set stands.
-        if (tile.layerCount - 2 == MapTile.unlockUpgradeLayer && tile.sequence == 0)
-        {
-            bool done = travelingSets.Length > 0 && travelingSets[0] != null && travelingSets[0]!.UnlockHoleUpgrades(tile);
-            if (!done && travelingSets.Length > 1) travelingSets[1]?.UnlockHoleUpgrades(tile);
-        }
-        if (tileCount == 0 || tile != firstTile || !playerUpgradeInfo.locked) return;
+        if (!isReady || tileCount == 0 || tile != firstTile || !playerUpgradeInfo.locked) return;
         if (tile.layerCount - 2 < unlockUpgradeLayer) return;
         if (playerUpgrades != null) playerUpgrades.Unlock();
         else playerUpgradeInfo.locked = false;

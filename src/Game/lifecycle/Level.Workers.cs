@@ -25,4 +25,18 @@ public partial class Level
 
     /// <summary>A purchase has started in a worker shop.</summary>
     public void UnitShopVisited() => unitShopVisited = true;
+
+    /// <summary>
+    /// A sleeping worker's load sold as a count: <paramref name="nuggets"/> balls at <paramref name="value"/>
+    /// coins, times the pets' <paramref name="boost"/>; the counter counts up, an open shop window refreshes.
+    /// </summary>
+    public void SellVirtualNuggets(int nuggets, int value, float boost)
+    {
+        long coins = (long)nuggets * value;
+        if (boost > 1f) coins = (long)(coins * boost);
+        int old = earnedCoins;
+        earnedCoins = AddClamped(earnedCoins, coins > int.MaxValue ? int.MaxValue : (int)coins);
+        currentVendor?.Enable(false);
+        MainUI.current?.UpdateCoins(old, earnedCoins);
+    }
 }

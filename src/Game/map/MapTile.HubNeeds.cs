@@ -4,9 +4,6 @@ namespace Delve.Game.Map;
 // the levels rise now; workers, the progress bar and the sleeping simulation join with their code.
 public partial class MapTile
 {
-    /// <summary>One physics step of the sleeping-tile simulation.</summary>
-    public void Simulate(float dt) { }
-
     /// <summary>
     /// Development aid: empties layer after layer (their nuggets go with them) until the tile's
     /// displayed depth reaches <paramref name="dp"/>, with every milestone on the way.

@@ -44,6 +44,7 @@ public static partial class GameHost
             WriteMilestones(w);
             WriteFrameTimes(w);
             w.WriteString("ads", PublisherSdk.adsMode);
+            WriteSettings(w);
             var save = SaveFilePath();
             if (save != null) w.WriteString("saveFile", save);
             w.WriteEndObject();

@@ -30,7 +30,7 @@ public class DumpTests
     }
 
     // The fields every summary of a started game has; later systems only add to these sets.
-    private static readonly string[] topFields = { "seconds", "frames", "seed", "coins", "gems", "tiles", "units", "nuggets", "analytics", "log", "milestones", "ads", "saveFile", "boosts", "adverts", "travelingSets", "playerTile", "monuments", "pets" };
+    private static readonly string[] topFields = { "seconds", "frames", "seed", "coins", "gems", "tiles", "units", "nuggets", "analytics", "log", "milestones", "ads", "saveFile", "boosts", "adverts", "travelingSets", "playerTile", "monuments", "pets", "language" };
     private static readonly string[] tileFields = { "name", "id", "sequence", "cost", "payed", "layerCount", "depth", "sleeping", "workers", "nuggets" };
     private static readonly string[] playerFields = { "id", "kind", "player", "tileId", "position", "collected", "maxNuggets", "level", "levelProgress", "status", "upgrades" };
     private static readonly string[] nuggetFields = { "total", "loose", "carried", "inBlocks", "inMonuments", "sold" };

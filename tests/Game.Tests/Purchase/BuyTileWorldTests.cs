@@ -19,7 +19,7 @@ public class BuyTileWorldTests
         Assert.InRange(spot.position.X, Level.tiles[0].transform.position.X, tile.transform.position.X);
         level.earnedCoins = tile.cost + 25;
         // A new game starts in the middle of the pit; the walk starts on the ground beside it (behind the upgrade shops).
-        player.transform.position = new Vector3(3.3f, 0f, 2.9f);
+        player.transform.position = new Vector3(3.3f, 0f, 3.2f);
         w.Step(2);
 
         var events = EventSystem.current;

@@ -22,7 +22,30 @@ internal static class ShopKit
     {
         Level.tiles[0].SetMineDepth(Level.unlockUpgradeLayer);
         w.Step(2);
+        CloseMilestonePopups(w);
         return Enter(w);
+    }
+
+    /// <summary>The depth milestones passed on the way down show their popups; each is closed as a player would.</summary>
+    public static void CloseMilestonePopups(WorldFixture w)
+    {
+        var canvas = w.level.player!.playerPopups!.canvas!;
+        for (int i = 0; i < 6; i++)
+        {
+            var popup = canvas.GetComponentInChildren<CentrePopup>();
+            if (popup == null) return;
+            w.StepSeconds(CentrePopup.scaleTime + 0.05f);
+            Press(popup.button!.targetGraphic);
+            w.StepSeconds(CentrePopup.scaleTimeLong + 0.1f);
+            // Closing one may show an interstitial; it is closed once it lets the player go.
+            var card = PublisherSdk.card;
+            if (card != null && card.isOpen)
+            {
+                w.StepSeconds(AdvertCard.interstitialSkipSeconds + 0.2f);
+                Press(card.closeBack);
+                w.Step(2);
+            }
+        }
     }
 
     public static UpgradeShopPlayer Enter(WorldFixture w)

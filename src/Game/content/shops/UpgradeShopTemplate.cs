@@ -2,17 +2,20 @@ namespace Delve.Game.Content.Shops;
 
 /// <summary>
 /// The upgrade shops: the player's on the home pit's right-hand strip (a gem-blue hut) and, behind
-/// it at each pit's hole-shop place, the vendor sets' hole shops (orange roofs). Each has a sign, the
-/// zone before its door that opens the window, a purchase spot on that zone that holds the lock
-/// ("深度25", "深度50") and the price until it is open.
+/// it at each pit's hole-shop place, the vendor sets' hole shops (orange roofs). Each has its sign,
+/// the zone before its door that opens the window, and on that zone a purchase spot that holds the
+/// lock ("深度25", "深度50") and the price until it is open.
 /// </summary>
 /// <remarks>Shop-local frame: the origin is the zone, the door faces −Z (the camera), ground at Y = 0.</remarks>
 public static class UpgradeShopTemplate
 {
-    /// <summary>Where the player's shop takes its visitors: the zone before its door on the home pit's right strip, in front of the hole shop's place.</summary>
-    public static readonly Vector3 PlayerShopPosition = new(3.5f, 0f, -1.6f);
+    /// <summary>
+    /// Where the player's shop takes its visitors: the zone before its door on the home pit's right
+    /// strip, near the camera, clear of the hole shop behind it.
+    /// </summary>
+    public static readonly Vector3 PlayerShopPosition = new(3.5f, 0f, -2.3f);
     /// <summary>The hut stands this far behind its zone (the shop's origin, where its purchase spot lies too).</summary>
-    public static readonly Vector3 PlayerHutOffset = new(0f, 0f, 1.05f);
+    public static readonly Vector3 PlayerHutOffset = new(0f, 0f, 0.95f);
     /// <summary>The zone that opens the window, from the shop's origin.</summary>
     public static readonly Vector3 ZoneOffset = Vector3.Zero;
     /// <summary>The hole shop keeps back from the player's shop in front of it: its zone and hut stand behind its place.</summary>
@@ -99,10 +102,10 @@ public static class UpgradeShopTemplate
         return renderers;
     }
 
-    // The shop's name on a board over the roof, facing the camera.
+    // The shop's name on a board high over the roof, facing the camera, clear of the labels on the ground behind.
     private static Canvas Sign(Transform root, string text, out Text? caption, out Image[] images)
     {
-        var t = StallTemplate.Part("Sign", root, new Vector3(0, 1.5f, -0.62f));
+        var t = StallTemplate.Part("Sign", root, new Vector3(0, 2.3f, -0.3f));
         t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;

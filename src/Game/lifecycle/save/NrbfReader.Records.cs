@@ -62,6 +62,14 @@ public sealed partial class NrbfReader
     private SaveValue ReadClass(NrbfRecordType rt, int depth)
     {
         int id = ReadInt32();
+        var cached = KnownClass(rt);
+        if (cached != null)
+        {
+            if (!metas.TryAdd(id, cached)) throw Bad("class id " + id + " used twice");
+            return ReadClassValues(id, cached, depth);
+        }
+        int start = pos;
+        libraryRefs.Clear();
         string name = ReadString();
         int count = ReadInt32();
         // Every member name takes at least its length byte.
@@ -106,6 +114,7 @@ public sealed partial class NrbfReader
         bool system = rt == NrbfRecordType.SystemClassWithMembers || rt == NrbfRecordType.SystemClassWithMembersAndTypes;
         meta.layout = new SaveLayout(name, system, members);
         if (!metas.TryAdd(id, meta)) throw Bad("class id " + id + " used twice");
+        Remember(rt, start, meta);
         return ReadClassValues(id, meta, depth);
     }
 
@@ -162,6 +171,7 @@ public sealed partial class NrbfReader
     private void RequireLibrary(int id)
     {
         if (!libraries.Contains(id)) throw Bad("library " + id + " missing");
+        libraryRefs.Add(id);
     }
 
     private static SaveType DeclaredType(NrbfBinaryType t, NrbfPrimitiveType p) => t switch

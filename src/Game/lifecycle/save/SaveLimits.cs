@@ -29,7 +29,7 @@ public sealed class SaveLimits
     /// <summary>Half-width of the world across the row (Z).</summary>
     public const float halfWidth = 60f;
     /// <summary>Block ids of a layer: a square grid of the tile template.</summary>
-    public static int blocksPerLayer = TileTemplate.BlocksPerSide * TileTemplate.BlocksPerSide;
+    public static readonly int blocksPerLayer = TileTemplate.BlocksPerSide * TileTemplate.BlocksPerSide;
 
     public readonly int tiles;
     public readonly float xMin, xMax, yMin, yMax;

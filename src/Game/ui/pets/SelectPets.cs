@@ -102,7 +102,8 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
 
     public override void RefreshItem(SelectPetInfo item)
     {
-        if (show) item.Show(true);
+        // Empty cells keep their bar hidden.
+        if (show) item.Show(item.index >= 0);
         else item.DisableFinger();
     }
 

@@ -94,7 +94,9 @@ public partial class VendorWindowPets : VendorWindow
         for (int i = 0; i < petInfo.Length && i < maxPetsPerTile; i++)
         {
             var info = egg?.Info(i);
-            if (i < petPrefabs.Length) petInfo[i].Initialize(petPrefabs[i], multiplier * (info?.boost ?? 1f));
+            // The window's pictures would cover a model, so the previews show the pets' portraits.
+            var look = egg != null && i < egg.petPortraits.Length ? egg.petPortraits[i] : i < petPrefabs.Length ? petPrefabs[i] : null;
+            if (look != null) petInfo[i].Initialize(look, multiplier * (info?.boost ?? 1f));
         }
         videoResult ??= VideoReward;
         videoReward?.Initialize(videoResult);

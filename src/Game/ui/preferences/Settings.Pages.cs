@@ -15,6 +15,10 @@ public sealed partial class Settings
 
     private void ShowPrivacyPage() => ShowPage(privacyPage);
 
+    // A page asked for before the window's first frame is shown once it is up.
+    private GameObject? pendingPage;
+    private bool started;
+
     /// <summary>Back from a page to the main rows.</summary>
     public void Back() => ShowPage(null);
 
@@ -23,6 +27,11 @@ public sealed partial class Settings
 
     private void ShowPage(GameObject? page)
     {
+        if (!started)
+        {
+            pendingPage = page;
+            return;
+        }
         controlsPage?.SetActive(page == controlsPage && page != null);
         privacyPage?.SetActive(page == privacyPage && page != null);
         rows?.SetActive(page == null);
