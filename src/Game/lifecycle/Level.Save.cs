@@ -33,17 +33,37 @@ public partial class Level
         for (int i = 0; i < n; i++) units[i].SaveToFile(bf, file);
 
         n = nuggets.Count;
-        bf.SerializeCount(file, SavedNuggetCount());
+        var box = WorldBox();
+        bf.SerializeCount(file, SavedNuggetCount(box));
         for (int i = 0; i < n; i++)
-            if (!nuggets[i].sold) nuggets[i].SaveToFile(bf, file);
+            if (Saves(nuggets[i], box)) nuggets[i].SaveToFile(bf, file);
     }
 
-    /// <summary>The nuggets a save writes: every registered one but the sold balls still in flight.</summary>
-    private static int SavedNuggetCount()
+    /// <summary>The box a load accepts positions in, worked out from the tiles as the loader does.</summary>
+    private static SaveLimits WorldBox()
+    {
+        int deepest = 0;
+        for (int i = 0; i < tileCount; i++) deepest = Math.Max(deepest, tiles[i].layerCount);
+        return new SaveLimits(tileCount, Math.Min(deepest, SaveLimits.maxLayerCount), TileLength());
+    }
+
+    /// <summary>
+    /// Every registered nugget is written but the sold balls still in flight and a ball that left the
+    /// world: one that slipped through the blocks falls for seconds on its way to the kill zone, and
+    /// a file holding it would be refused whole on the next start.
+    /// </summary>
+    private static bool Saves(Nugget n, SaveLimits box)
+    {
+        if (n.sold) return false;
+        var p = n.transform.position;
+        return box.Contains(p.X, p.Y, p.Z);
+    }
+
+    private static int SavedNuggetCount(SaveLimits box)
     {
         int count = 0;
         for (int i = 0; i < nuggets.Count; i++)
-            if (!nuggets[i].sold) count++;
+            if (Saves(nuggets[i], box)) count++;
         return count;
     }
 
@@ -54,7 +74,7 @@ public partial class Level
             .Set("lastSaved", new DateTime(now.Year, now.Month, now.Day))
             .Set("levelIndex", World.levelIndex)
             .Set("playerLevel", World.playerLevel)
-            .Set("nuggetCount", SavedNuggetCount())
+            .Set("nuggetCount", SavedNuggetCount(WorldBox()))
             .Set("earnedCoins", earnedCoins)
             .Set("earnedGems", earnedGems)
             .Set("playerTile", playerTile != null ? playerTile.id : -1)

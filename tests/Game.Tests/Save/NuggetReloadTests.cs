@@ -137,4 +137,22 @@ public sealed class NuggetReloadTests
         Assert.Equal(layers, Level.tiles[0].layerCount);
         Assert.Equal(depth, Level.tiles[0].depth);
     }
+    [Fact]
+    public void ABallFallingBelowThePitsOnItsWayToTheKillZoneIsLeftOutOfTheSave()
+    {
+        using var w = new SaveWorld();
+        var level = w.Start();
+        var home = Level.tiles[0];
+        level.GetRewardCoins(123, false);
+        var fallen = level.CreateNugget(home.transform.position + new Vector3(0, home.depth - 60f, 0), false, NuggetType.Ball, false)!;
+        fallen.Release(true);
+        // Saved in the middle of the fall.
+        Assert.False(InPool(fallen));
+        DataManager.Save();
+
+        // A file holding a ball that deep would be refused whole and the backup loaded in its place.
+        level = w.Start();
+        Assert.Equal(123, level.earnedCoins);
+        Assert.DoesNotContain(Level.nuggets, n => n.gameObject.activeInHierarchy && n.transform.position.Y < home.depth - 40f);
+    }
 }
