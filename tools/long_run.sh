@@ -50,12 +50,13 @@ start_wall=$(date +%s)
 dotnet run -c Release --no-build --project src/Desktop -- --headless --demo --seconds "$seconds" --seed "$seed" \
     --dump "$out/A.json" --data-dir "$data" >"$out/runA.out" 2>&1 &
 launcher=$!
-printf 'wall_s\tpid\trss_kb\n' >"$out/rss.tsv"
+printf 'wall_s\tpid\trss_kb\tanon_kb\n' >"$out/rss.tsv"
 sleep 2
 while kill -0 "$launcher" 2>/dev/null; do
     pid=$(game_pid "$launcher")
-    rss=$(awk '/^VmRSS:/ { print $2 }' "/proc/$pid/status" 2>/dev/null)
-    [ -n "$rss" ] && printf '%s\t%s\t%s\n' "$(( $(date +%s) - start_wall ))" "$pid" "$rss" >>"$out/rss.tsv"
+    # The whole resident set, and its anonymous part (heaps; the rest is mapped code and files).
+    mem=$(awk '/^VmRSS:/ { r = $2 } /^RssAnon:/ { a = $2 } END { if (r) print r "\t" a }' "/proc/$pid/status" 2>/dev/null)
+    [ -n "$mem" ] && printf '%s\t%s\t%s\n' "$(( $(date +%s) - start_wall ))" "$pid" "$mem" >>"$out/rss.tsv"
     sleep "$sample"
 done
 wait "$launcher"; codeA=$?
@@ -66,4 +67,4 @@ dotnet run -c Release --no-build --project src/Desktop -- --headless --frames 1 
     --dump "$out/B.json" --data-dir "$data" >"$out/runB.out" 2>&1; codeB=$?
 cp "$data/delve.log" "$out/runB.log" 2>/dev/null
 
-python3 tools/long_run_report.py "$out" "$codeA" "$codeB" "$(( $(date +%s) - start_wall ))"
+python3 tools/long_run_report.py "$out" "$codeA" "$codeB" "$(( $(date +%s) - start_wall ))" "$start_wall"

@@ -4,7 +4,9 @@
     long_run_report.py OUT CODE_A CODE_B WALL_SECONDS [START_EPOCH]
 
 OUT holds A.json (the long run's summary), B.json (the restart's), runA.log / runB.log (the game
-logs) and rss.tsv (wall second, pid, VmRSS in KB). Exit code 0 when every check passes.
+logs) and rss.tsv (wall second, pid, VmRSS and RssAnon in KB). Exit code 0 when every check passes.
+Memory counts as flat when the resident set at the end of the last hour is within 10 % of the one at
+the end of the middle hour (the first hours fill the caches and grow the pits' worlds).
 """
 import json
 import math
@@ -50,12 +52,12 @@ def rate(progress, g0, g1):
     return (g1 - g0) / (at[g1] - at[g0])
 
 
-def rss_at(samples, epoch):
-    """The last RSS sample (MB) taken at or before the wall time epoch."""
+def rss_at(samples, epoch, column=1):
+    """The last sample (MB; column 1 the resident set, 2 its anonymous part) at or before epoch."""
     best = None
-    for t, kb in samples:
-        if t <= epoch:
-            best = kb
+    for s in samples:
+        if s[0] <= epoch and s[column] is not None:
+            best = s[column]
     return None if best is None else best / 1024
 
 
@@ -139,8 +141,9 @@ def main():
     with open(os.path.join(out, "rss.tsv")) as f:
         next(f, None)
         for row in f:
-            w, _, kb = row.split("\t")
-            samples.append((start + int(w), int(kb)))
+            cols = row.split("\t")
+            anon = int(cols[3]) if len(cols) > 3 and cols[3].strip() else None
+            samples.append((start + int(cols[0]), int(cols[2]), anon))
 
     if code_a or code_b:
         problems.append(f"exit codes {code_a}/{code_b}")
@@ -159,7 +162,7 @@ def main():
         print("  " + line)
 
     print()
-    print("game hour | game-s/wall-s | RSS MB at end | managed heap MB")
+    print("game hour | game-s/wall-s | RSS MB at end | anon MB | managed heap MB")
     hours = int(a.get("seconds", 0)) // 3600
     end_rss = []
     for h in range(1, hours + 1):
@@ -167,12 +170,13 @@ def main():
         r = rate(progress, g0, h * 3600)
         at = {g: (t, heap) for g, t, heap in progress}.get(h * 3600)
         rss = rss_at(samples, at[0]) if at else None
+        anon = rss_at(samples, at[0], 2) if at else None
         end_rss.append(rss)
-        print(f"{h:9} | {r if r is None else f'{r:13.2f}'} | {rss if rss is None else f'{rss:13.0f}'} | "
-              f"{'-' if at is None else f'{at[1] / 1024:.0f}'}")
+        print(f"{h:9} | {'-' if r is None else f'{r:13.2f}'} | {'-' if rss is None else f'{rss:13.0f}'} | "
+              f"{'-' if anon is None else f'{anon:7.0f}'} | {'-' if at is None else f'{at[1] / 1024:.0f}'}")
     if samples:
-        print(f"RSS samples {len(samples)}: min {min(k for _, k in samples) / 1024:.0f} MB, "
-              f"max {max(k for _, k in samples) / 1024:.0f} MB, last {samples[-1][1] / 1024:.0f} MB")
+        print(f"RSS samples {len(samples)}: min {min(s[1] for s in samples) / 1024:.0f} MB, "
+              f"max {max(s[1] for s in samples) / 1024:.0f} MB, last {samples[-1][1] / 1024:.0f} MB")
 
     first_rate = rate(progress, 600, 3600)
     last_rate = rate(progress, (hours - 1) * 3600, hours * 3600) if hours >= 2 else None
@@ -180,10 +184,9 @@ def main():
         problems.append("not enough progress lines for the speed check")
     elif last_rate < first_rate:
         problems.append(f"slower at the end: {first_rate:.2f} -> {last_rate:.2f} game-s/wall-s")
-    # Flat after the first hours: the last hour's RSS within 10 % of the end of hour two.
-    known = [r for r in end_rss[1:] if r is not None]
-    if len(known) >= 2 and known[-1] > known[0] * 1.10:
-        problems.append(f"RSS grew after hour 2: {known[0]:.0f} -> {known[-1]:.0f} MB")
+    middle = end_rss[hours // 2 - 1] if hours >= 2 else None
+    if middle is not None and end_rss[-1] is not None and end_rss[-1] > middle * 1.10:
+        problems.append(f"RSS grew after hour {hours // 2}: {middle:.0f} -> {end_rss[-1]:.0f} MB")
 
     print()
     diffs = compare_reload(a, b)
