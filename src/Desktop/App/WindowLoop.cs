@@ -170,6 +170,7 @@ public sealed class WindowLoop : IDisposable
     private void DrawView()
     {
         // The world first (it draws the sky itself) through the edge filter, then the interface on top.
+        edges.enabled = GameSettings.current.smoothEdges;
         edges.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         renderer.Render(Scene.Active);
         edges.End();

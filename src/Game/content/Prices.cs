@@ -1,14 +1,21 @@
 namespace Delve.Game.Content;
 
-// Pacing of the first hour. Assumed income, measured in the head and to be checked by the demo player:
+// Pacing of the first hour, as measured with the demo player over seeds 1–5 (tools/pacing.py; the
+// table and its reasoning are in bench/README.md): the home worker shop 90 and its first worker 200
+// put the first hire at 2:20–2:55 (at 60 + 100 it came at 1:10–1:58, the sneaky vendor's five-fold
+// sales and the boosts earn more than a player alone); the second tile at 1,200 is bought at
+// 8:30–10:20 (at 400 it came at 4:25); the home pet shop at 90 brings the first egg before 15
+// minutes; the row then grows 2,000, 3,500, 6,250 and, with the cycle multiplier 13, 15,600 for the
+// fifth tile (39 made it 7.5 times the fourth, and the demo sat 20 minutes without a purchase).
+// The first plan, kept for its reasoning:
+// Assumed income, measured in the head and to be checked by the demo player:
 // - A layer of the home pit gives about 16 balls (0.32 of the blocks hold 1–3 balls) at 1 coin each.
 //   A trip — dig about 20 balls (one basket), climb the ladder, walk to the stall, sell at ten a
 //   second — takes 40–60 s, so the first sale comes within the first minute and the player alone
 //   earns about 25 coins a minute.
-// - First worker: worker shop 50 + worker 80 = 130 coins. The demo player, with the sneaky vendor's
-//   five-fold sales and the boosts it takes, hires it after 1:10 to 2:15 (the runs vary); at 160 it
-//   came later, but the pet shop, which waits for the worker shop's first visit, then hatched its
-//   first pet after fifteen minutes. Later workers cost 80, so all four come before the second tile.
+// - First worker: worker shop 60 + worker 100 = 160 coins. The demo player, with the sneaky vendor's
+//   five-fold sales and the boosts it takes, has that after 2 to 2.5 minutes (it hired a 100-coin
+//   first worker at 1:21); each later worker costs 100, so all four come before the second tile.
 // - A worker earns about 0.7 of the player, so income rises to about 45 a minute; after a second
 //   worker and an upgrade the rest saves up to the second tile's coins at 9–11 minutes.
 // - Measured with the demo player (it digs and sells alone, never hires): about 45 coins a minute on
@@ -39,14 +46,14 @@ public static partial class Prices
         name = "TilePriceModel",
         eggBasePrice = 100,
         eggPriceIncrease = 15,
-        mulitplier = 39,
-        firstTile = Set("Home", 0, 50, 150, 400, 80, 35, 15, 500),
+        mulitplier = 13,
+        firstTile = Set("Home", 0, 90, 90, 400, 200, 40, 15, 500),
         model = new[]
         {
-            Set("Tile1", 400, 100, 400, 600, 150, 75, 25, 1200),
-            Set("Tile2", 1000, 250, 1000, 1500, 375, 190, 40, 3000),
-            Set("Tile3", 2500, 625, 2500, 3750, 940, 470, 60, 7500),
-            Set("Tile4", 6250, 1560, 6250, 9400, 2350, 1175, 90, 18750),
+            Set("Tile1", 1200, 150, 400, 600, 250, 100, 25, 1200),
+            Set("Tile2", 2000, 375, 1000, 1500, 625, 250, 40, 3000),
+            Set("Tile3", 3500, 940, 2500, 3750, 1560, 625, 60, 7500),
+            Set("Tile4", 6250, 2350, 6250, 9400, 3900, 1560, 90, 18750),
         },
     };
 

@@ -7,7 +7,7 @@ namespace Delve.Game.Content;
 /// </summary>
 public static partial class SettingsTemplate
 {
-    public const float WindowWidth = 960f, WindowHeight = 1720f;
+    public const float WindowWidth = 960f, WindowHeight = 1876f;
     private const float RowWidth = 880f, RowHeight = 136f, RowStep = 156f, HeaderHeight = 150f;
     private static readonly Color Accent = new(0.3f, 0.55f, 0.95f);
     private static readonly Color RowPanel = new(0.93f, 0.94f, 0.97f, 1f);
@@ -34,6 +34,7 @@ public static partial class SettingsTemplate
         settings.effectsVolume = SliderRow(rows.transform, "EffectsVolume", "音效音量", y -= RowStep);
         LanguageRow(rows.transform, settings, y -= RowStep);
         settings.fullScreen = ToggleRow(rows.transform, "FullScreen", "全屏", "□", y -= RowStep, settings.ToggleFullScreen);
+        settings.smoothEdges = ToggleRow(rows.transform, "SmoothEdges", "边缘平滑", "☆", y -= RowStep, settings.ToggleSmoothEdges);
         WideButton(rows.transform, "Controls", "操作说明", y -= RowStep, settings.ShowControls, Accent);
         y -= RowStep + 30f;
         settings.privacySettings = WideButton(rows.transform, "PrivacySettings", "隐私设置", y, settings.OpenPrivacySettings, PopupTemplates.InkSoft);

@@ -1,12 +1,14 @@
 namespace Delve.Game.Demo;
 
 // The demo's part in monuments: it buys the monument of the tile it works on (away from home, as it
-// leaves the home tile with the purchase of the next one) and then takes its loads there until the
-// statue is complete.
+// leaves the home tile with the purchase of the next one) and then takes every other load there
+// until the statue is complete, selling the rest, so the coins for workers and tiles keep coming.
 public partial class DemoPlayer
 {
     /// <summary>The current walk goes to the monument's drop zone, or to its purchase spot.</summary>
     private bool deliverToMonument, buyMonument;
+    /// <summary>The next full basket goes to the monument (loads alternate between it and the stall).</summary>
+    private bool monumentTurn = true;
 
     /// <summary>On the surface: true when the monument made the decision (a delivery or its purchase).</summary>
     private bool DecideMonument(MapTile tile)
@@ -19,16 +21,13 @@ public partial class DemoPlayer
         if (player.collected > 0)
         {
             if (!m.available || !player.HasNuggetsOfValue(tile.nuggetValue)) return false;
+            monumentTurn = !monumentTurn;
+            if (monumentTurn) return false;
             deliverToMonument = true;
             Enter(DemoState.WalkToStall);
             return true;
         }
-        // An open monument is finished before the demo saves for anything else.
-        if (m.available)
-        {
-            Enter(DemoState.WalkToPit);
-            return true;
-        }
+        if (m.available) return false;
         if (m.debt <= 0 || m.purchaseable == null || !m.purchaseable.gameObject.activeInHierarchy) return false;
         if (level.earnedCoins < m.debt) return false;
         Log.Info("Demo: buying the monument of " + tile.name + " for " + m.debt + " coins");

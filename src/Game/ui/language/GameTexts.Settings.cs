@@ -12,6 +12,7 @@ public static partial class GameTexts
         new("音效音量", "Effects volume"),
         new("语言", "Language"),
         new("全屏", "Full screen"),
+        new("边缘平滑", "Smooth edges"),
         new("操作说明", "Controls"),
         new("隐私设置", "Privacy settings"),
         new("隐私政策", "Privacy policy"),

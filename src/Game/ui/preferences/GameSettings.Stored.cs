@@ -9,6 +9,7 @@ internal sealed class Stored
     public float musicVolume { get; set; } = 0.8f;
     public float effectsVolume { get; set; } = 1f;
     public bool fullScreen { get; set; }
+    public bool smoothEdges { get; set; } = true;
     public int windowX { get; set; } = int.MinValue;
     public int windowY { get; set; } = int.MinValue;
     public int windowWidth { get; set; }
@@ -22,6 +23,7 @@ internal sealed class Stored
         musicVolume = s.musicVolume;
         effectsVolume = s.effectsVolume;
         fullScreen = s.fullScreen;
+        smoothEdges = s.smoothEdges;
         windowX = s.windowX;
         windowY = s.windowY;
         windowWidth = s.windowWidth;
@@ -34,6 +36,7 @@ internal sealed class Stored
         musicVolume = musicVolume,
         effectsVolume = effectsVolume,
         fullScreen = fullScreen,
+        smoothEdges = smoothEdges,
         windowX = windowX,
         windowY = windowY,
         windowWidth = Math.Clamp(windowWidth, 0, 16384),

@@ -18,6 +18,8 @@ public sealed class GameSettings
     /// <summary>0..1: the music's and the sound effects' volumes (the music switch mutes on top).</summary>
     public float musicVolume = 0.8f, effectsVolume = 1f;
     public bool fullScreen;
+    /// <summary>Antialiasing by the window's edge filter.</summary>
+    public bool smoothEdges = true;
     /// <summary>The window's last size and place; 0 size: the command line's or the default.</summary>
     public int windowX = int.MinValue, windowY = int.MinValue, windowWidth, windowHeight;
 

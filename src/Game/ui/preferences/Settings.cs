@@ -11,7 +11,7 @@ public sealed partial class Settings : Behaviour
     public const float scaleTime = 0.2f, scaleTimeLong = 0.3f;
 
     public Transform? window;
-    public SettingsToggle? music, haptics, fullScreen;
+    public SettingsToggle? music, haptics, fullScreen, smoothEdges;
     public GameObject? privacySettings, privacyPolicy, termsOfUse;
     public VolumeSlider? musicVolume, effectsVolume;
     /// <summary>The language buttons' faces, lit for the language in use.</summary>
@@ -34,6 +34,7 @@ public sealed partial class Settings : Behaviour
         music?.Initialize(World.music);
         haptics?.Initialize(World.haptics);
         fullScreen?.Initialize(GameWindow.fullScreen);
+        smoothEdges?.Initialize(GameSettings.current.smoothEdges);
         bool consent = ShouldShowPrivacySettings();
         privacySettings?.SetActive(consent);
         privacyPolicy?.SetActive(!consent);
@@ -100,6 +101,15 @@ public sealed partial class Settings : Behaviour
         GameSettings.current.fullScreen = on;
         GameSettings.current.Save();
         fullScreen?.Toggle(on);
+    }
+
+    /// <summary>The edge filter over the world on or off (off draws faster on a machine without a graphics card).</summary>
+    public void ToggleSmoothEdges()
+    {
+        bool on = !GameSettings.current.smoothEdges;
+        GameSettings.current.smoothEdges = on;
+        GameSettings.current.Save();
+        smoothEdges?.Toggle(on);
     }
 
     public void UseEnglish() => UseLanguage(GameLanguage.English);
