@@ -9,8 +9,7 @@ public class DemoGuidedTests
     public void FollowingTheGuidanceSellsHiresHatchesAndBuysTheSecondTileInItsOrder()
     {
         using var run = new DemoRun(demo: true, guided: true);
-        // Six minutes: the purchase comes at five and a half, give or take how the nuggets fall.
-        run.StepSeconds(360f);
+        run.StepSeconds(330f);
         using var dump = run.Dump();
         var milestones = dump.RootElement.GetProperty("milestones");
         var steps = new List<string>();
