@@ -1,6 +1,14 @@
 namespace Delve.Game.Content;
 
-// Pacing of the first hour. Assumed income, measured in the head and to be checked by the demo player:
+// Pacing of the first hour, as measured with the demo player over seeds 1–5 (tools/pacing.py; the
+// table and its reasoning are in bench/README.md): the home worker shop 90 and its first worker 200
+// put the first hire at 2:20–2:55 (at 60 + 100 it came at 1:10–1:58, the sneaky vendor's five-fold
+// sales and the boosts earn more than a player alone); the second tile at 1,200 is bought at
+// 8:30–10:20 (at 400 it came at 4:25); the home pet shop at 90 brings the first egg before 15
+// minutes; the row then grows 2,000, 3,500, 6,250 and, with the cycle multiplier 13, 15,600 for the
+// fifth tile (39 made it 7.5 times the fourth, and the demo sat 20 minutes without a purchase).
+// The first plan, kept for its reasoning:
+// Assumed income, measured in the head and to be checked by the demo player:
 // - A layer of the home pit gives about 16 balls (0.32 of the blocks hold 1–3 balls) at 1 coin each.
 //   A trip — dig about 20 balls (one basket), climb the ladder, walk to the stall, sell at ten a
 //   second — takes 40–60 s, so the first sale comes within the first minute and the player alone
@@ -38,13 +46,13 @@ public static partial class Prices
         name = "TilePriceModel",
         eggBasePrice = 100,
         eggPriceIncrease = 15,
-        mulitplier = 39,
-        firstTile = Set("Home", 0, 90, 150, 400, 200, 40, 15, 500),
+        mulitplier = 13,
+        firstTile = Set("Home", 0, 90, 90, 400, 200, 40, 15, 500),
         model = new[]
         {
             Set("Tile1", 1200, 150, 400, 600, 250, 100, 25, 1200),
-            Set("Tile2", 1000, 375, 1000, 1500, 625, 250, 40, 3000),
-            Set("Tile3", 2500, 940, 2500, 3750, 1560, 625, 60, 7500),
+            Set("Tile2", 2000, 375, 1000, 1500, 625, 250, 40, 3000),
+            Set("Tile3", 3500, 940, 2500, 3750, 1560, 625, 60, 7500),
             Set("Tile4", 6250, 2350, 6250, 9400, 3900, 1560, 90, 18750),
         },
     };

@@ -135,7 +135,8 @@ public static class SelectPetsTemplate
     /// <summary>The first opening's tutorial: a speech bubble beside the window for 3.2 s.</summary>
     private static GameObject Onboarding(Transform? parent, SelectPetsVariable shared)
     {
-        var root = HudStyle.Rect("SelectPetsOnboarding", parent!, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(800, 200));
+        // Above the window, clear of the banner strip at the very top (the position is in screen pixels).
+        var root = HudStyle.Rect("SelectPetsOnboarding", parent!, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 200));
         var o = root.gameObject.AddComponent<SelectPetsOnboarding>();
         o.window = root;
         o.selectPets = shared;

@@ -1,7 +1,6 @@
 namespace Delve.Game.Demo;
 
-// Pets as the demo plays them: once the worker shop stands and the next tile's price is put by, it
-// buys its tile's pet shop on the spot,
+// Pets as the demo plays them: once the worker shop stands it buys its tile's pet shop on the spot,
 // hatches the egg in the window that opens (the first visit brings the gems for it), follows the
 // lesson to the pet button and equips the pet in the selection window; later it buys another egg
 // whenever the gems reach one and equips the best pets again. Every press is a pointer event on
@@ -11,7 +10,10 @@ public partial class DemoPlayer
     /// <summary>Seconds between two visits to the pet shop for another egg.</summary>
     public const float eggPause = 90f;
 
-    private float petShopAgain, petWindowTime, petPressTime;
+    /// <summary>Seconds the demo looks at a hatched pet before it carries on, as a person would.</summary>
+    public const float resultLook = 1.5f;
+
+    private float petShopAgain, petWindowTime, petPressTime, resultSince = -1f;
     /// <summary>The egg count at the demo's last look in the selection window.</summary>
     private int equippedFor = -1;
     private bool petShopWalk;
@@ -28,10 +30,9 @@ public partial class DemoPlayer
         bool owed = shop.debt > 0;
         if (owed)
         {
-            if (level.HasPets() || shop.purchaseable == null || !shop.purchaseable.gameObject.activeInHierarchy) return false;
-            // The next tile comes first: the shop is bought from what is left over its price.
-            var next = TileToBuy(tile);
-            if (level.earnedCoins < shop.debt + (next != null ? next.debt : 0)) return false;
+            if (level.ownedPets > 0 || shop.purchaseable == null || !shop.purchaseable.gameObject.activeInHierarchy) return false;
+            // Only the first pet shop is bought, as soon as the coins reach it: the first egg comes with it.
+            if (level.earnedCoins < shop.debt) return false;
             Log.Info("Demo: buying the pet shop of " + tile.name + " for " + shop.debt + " coins");
         }
         else
@@ -116,6 +117,9 @@ public partial class DemoPlayer
         var result = w.eggWnd;
         if (result != null && result.gameObject.activeSelf)
         {
+            if (resultSince < 0) resultSince = Time.time;
+            if (Time.time - resultSince < resultLook) return;
+            resultSince = -1f;
             Log.Info("Demo: hatched " + result.petName?.text + " (" + result.rarity?.text.Trim() + ", " + result.boost?.text + ")");
             if (PressGraphic(result.doneButon?.gameObject.GetComponent<Button>(), "done")) LeftPetShop();
             return;

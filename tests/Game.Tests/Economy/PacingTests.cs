@@ -23,9 +23,10 @@ public class PacingTests
     {
         var home = Prices.TileModel().GetPrice(0);
         Assert.Equal(0, home.tilePrice);
-        // The demo player has this much after 2 to 3 minutes.
-        Assert.InRange(home.unitShopPrice + home.unitBuyPrice, 130, 200);
-        Assert.InRange(Prices.TileModel().GetPrice(1).tilePrice, 250, 400);
+        // The demo player, with the vendor's five-fold sales and its boosts, has the first hire after
+        // 2 to 3 minutes and the second tile after 8 to 11 (seeds 1–5).
+        Assert.InRange(home.unitShopPrice + home.unitBuyPrice, 250, 330);
+        Assert.InRange(Prices.TileModel().GetPrice(1).tilePrice, 1000, 1400);
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public class DemoGuidedTests
     public void FollowingTheGuidanceSellsHiresHatchesAndBuysTheSecondTileInItsOrder()
     {
         using var run = new DemoRun(demo: true, guided: true);
-        run.StepSeconds(330f);
+        // Twelve minutes: the second tile is paced for eight to twelve.
+        run.StepSeconds(720f);
         using var dump = run.Dump();
         var milestones = dump.RootElement.GetProperty("milestones");
         var steps = new List<string>();

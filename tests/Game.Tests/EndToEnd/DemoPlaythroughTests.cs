@@ -19,12 +19,13 @@ public class DemoPlaythroughTests
     }
 
     [Fact]
-    public void TenMinutesOfTheDemoSellDigTheHomePitAndBuyTheNextTile()
+    public void TwelveMinutesOfTheDemoSellDigTheHomePitAndBuyTheNextTile()
     {
         using var run = new DemoRun(demo: true);
         try
         {
-            run.StepSeconds(600f);
+            // The second tile is paced for 8 to 12 minutes: twelve minutes leave room for the run's spread.
+            run.StepSeconds(720f);
             using var dump = run.Dump();
             var root = dump.RootElement;
             var milestones = root.GetProperty("milestones");
@@ -34,7 +35,7 @@ public class DemoPlaythroughTests
             Assert.True(Count(milestones, "sale") >= 10, "the demo kept selling after its first sale");
             Assert.InRange(Find(milestones, "layerCompleted", 0), 0f, firstSale);
             float bought = Find(milestones, "tileBought", 1);
-            Assert.InRange(bought, firstSale, 600f);
+            Assert.InRange(bought, firstSale, 720f);
 
             var tiles = root.GetProperty("tiles");
             var home = tiles[0];
