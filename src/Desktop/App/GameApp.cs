@@ -102,8 +102,20 @@ public static class GameApp
             clock.Tick(dt);
             // Nothing is drawn or presented without the window.
             stats?.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, 0, 0);
+            // A headless run prints nothing of its own for hours: a line every ten game minutes lets a
+            // long run be followed (its wall time is the log line's time stamp).
+            if (clock.frames % ProgressFrames == 0) LogProgress(clock);
         }
         return Finish(o, scene, clock);
+    }
+
+    /// <summary>Ten game minutes of 1/60 s frames.</summary>
+    private const int ProgressFrames = 36000;
+
+    private static void LogProgress(RunClock clock)
+    {
+        long heapKb = GC.GetTotalMemory(false) / 1024;
+        Debug.Log("Headless progress: " + clock.frames + " frames, " + Math.Round(clock.seconds).ToString(System.Globalization.CultureInfo.InvariantCulture) + " s of game time, managed heap " + heapKb + " KB, collections " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2) + ".");
     }
 
     private static bool Boot(RunOptions o)

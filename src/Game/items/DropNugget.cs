@@ -26,6 +26,7 @@ public sealed class DropNugget
     {
         nugget = nug;
         trans = nug.Drop(out p1, 0, 0);
+        nug.sold = true;
         p2 = dest;
         time = atm;
         tm = 0f;

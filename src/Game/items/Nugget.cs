@@ -169,6 +169,7 @@ public partial class Nugget : PoolItem
         collectable = false;
         willBeCollectable = false;
         collected = false;
+        sold = false;
         SetColliders(false);
         if (body != null) body.isKinematic = true;
         interior?.SetActive(false);

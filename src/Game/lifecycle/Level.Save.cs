@@ -33,8 +33,18 @@ public partial class Level
         for (int i = 0; i < n; i++) units[i].SaveToFile(bf, file);
 
         n = nuggets.Count;
-        bf.SerializeCount(file, n);
-        for (int i = 0; i < n; i++) nuggets[i].SaveToFile(bf, file);
+        bf.SerializeCount(file, SavedNuggetCount());
+        for (int i = 0; i < n; i++)
+            if (!nuggets[i].sold) nuggets[i].SaveToFile(bf, file);
+    }
+
+    /// <summary>The nuggets a save writes: every registered one but the sold balls still in flight.</summary>
+    private static int SavedNuggetCount()
+    {
+        int count = 0;
+        for (int i = 0; i < nuggets.Count; i++)
+            if (!nuggets[i].sold) count++;
+        return count;
     }
 
     private SaveRecord LevelRecord()
@@ -44,7 +54,7 @@ public partial class Level
             .Set("lastSaved", new DateTime(now.Year, now.Month, now.Day))
             .Set("levelIndex", World.levelIndex)
             .Set("playerLevel", World.playerLevel)
-            .Set("nuggetCount", nuggets.Count)
+            .Set("nuggetCount", SavedNuggetCount())
             .Set("earnedCoins", earnedCoins)
             .Set("earnedGems", earnedGems)
             .Set("playerTile", playerTile != null ? playerTile.id : -1)

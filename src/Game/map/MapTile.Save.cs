@@ -86,7 +86,7 @@ public partial class MapTile
 
         if (layerCount > 0)
         {
-            depth = (layerCount - 1) * -layerDistance;
+            depth = RunningDepth(layerCount);
             BorderlineVanished();
             TopVanished();
             // The saved run of special layers already counts the two layers rebuilt here; without
@@ -152,5 +152,18 @@ public partial class MapTile
         Core.MissionStarted(sequence + 1, level.earnedCoins, lvl, level.earnedGems, cost);
         level.AddTile(0);
         level.TeleportTravelSet(sequence);
+    }
+
+    /// <summary>
+    /// The depth a pit of <paramref name="layers"/> layers has in play, where every added layer takes
+    /// <see cref="layerDistance"/> off the running value: worked out the same way, a reloaded pit
+    /// reads exactly as deep as the one that was saved (a product would differ in the last digits).
+    /// </summary>
+    private static float RunningDepth(int layers)
+    {
+        if (layers < 2) return 0f;
+        float d = -layerDistance;
+        for (int i = 2; i < layers; i++) d -= layerDistance;
+        return d;
     }
 }

@@ -30,6 +30,17 @@ public static partial class GameHost
         Number(w, "depth", t.depth);
         w.WriteBoolean("sleeping", t.sleeping);
         w.WriteNumber("workers", t.unitCount);
+        w.WriteNumber("nuggets", NuggetsInBlocksOf(t));
+    }
+
+    /// <summary>The nuggets still hidden in the tile's blocks.</summary>
+    private static int NuggetsInBlocksOf(MapTile t)
+    {
+        int count = 0;
+        var list = Level.nuggets;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].tile == t && !list[i].sold && list[i].monumentId == 0) count++;
+        return count;
     }
 
     private static void WriteUnits(Utf8JsonWriter w)
@@ -73,17 +84,18 @@ public static partial class GameHost
     }
 
     /// <summary>
-    /// Every registered nugget once, by where it is: in a monument, still hidden in a block, taken by
-    /// a unit (carried or flying to a counter), or loose in the world.
+    /// Every registered nugget once, by where it is: sold and flying to a sell point, in a monument,
+    /// still hidden in a block, taken by a unit (carried or flying to a counter), or loose in the world.
     /// </summary>
     private static void WriteNuggets(Utf8JsonWriter w)
     {
-        int loose = 0, carried = 0, inBlocks = 0, inMonuments = 0;
+        int loose = 0, carried = 0, inBlocks = 0, inMonuments = 0, sold = 0;
         var list = Level.nuggets;
         for (int i = 0; i < list.Count; i++)
         {
             var n = list[i];
-            if (n.monumentId != 0) inMonuments++;
+            if (n.sold) sold++;
+            else if (n.monumentId != 0) inMonuments++;
             else if (n.tile != null) inBlocks++;
             else if (n.unit != null || n.collected) carried++;
             else loose++;
@@ -94,6 +106,7 @@ public static partial class GameHost
         w.WriteNumber("carried", carried);
         w.WriteNumber("inBlocks", inBlocks);
         w.WriteNumber("inMonuments", inMonuments);
+        w.WriteNumber("sold", sold);
         w.WriteEndObject();
     }
 }

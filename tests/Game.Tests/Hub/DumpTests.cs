@@ -31,9 +31,9 @@ public class DumpTests
 
     // The fields every summary of a started game has; later systems only add to these sets.
     private static readonly string[] topFields = { "seconds", "frames", "seed", "coins", "gems", "tiles", "units", "nuggets", "analytics", "log", "milestones", "ads", "saveFile", "boosts", "adverts", "travelingSets", "playerTile", "monuments", "pets", "language" };
-    private static readonly string[] tileFields = { "name", "id", "sequence", "cost", "payed", "layerCount", "depth", "sleeping", "workers" };
+    private static readonly string[] tileFields = { "name", "id", "sequence", "cost", "payed", "layerCount", "depth", "sleeping", "workers", "nuggets" };
     private static readonly string[] playerFields = { "id", "kind", "player", "tileId", "position", "collected", "maxNuggets", "level", "levelProgress", "status", "upgrades" };
-    private static readonly string[] nuggetFields = { "total", "loose", "carried", "inBlocks", "inMonuments" };
+    private static readonly string[] nuggetFields = { "total", "loose", "carried", "inBlocks", "inMonuments", "sold" };
 
     [Fact]
     public void TheSummaryReadsBackWithEveryFieldAndTheNuggetsAddUp()
@@ -66,9 +66,13 @@ public class DumpTests
         var nuggets = root.GetProperty("nuggets");
         AssertFields(nuggets, nuggetFields);
         int parts = nuggets.GetProperty("loose").GetInt32() + nuggets.GetProperty("carried").GetInt32()
-            + nuggets.GetProperty("inBlocks").GetInt32() + nuggets.GetProperty("inMonuments").GetInt32();
+            + nuggets.GetProperty("inBlocks").GetInt32() + nuggets.GetProperty("inMonuments").GetInt32()
+            + nuggets.GetProperty("sold").GetInt32();
         Assert.Equal(nuggets.GetProperty("total").GetInt32(), parts);
         Assert.True(nuggets.GetProperty("inBlocks").GetInt32() > 0, "the first layer's blocks hold nuggets");
+        int byTile = 0;
+        foreach (var t in root.GetProperty("tiles").EnumerateArray()) byTile += t.GetProperty("nuggets").GetInt32();
+        Assert.Equal(nuggets.GetProperty("inBlocks").GetInt32(), byTile);
 
         // Optional milestone fields appear exactly where they were set.
         var m = root.GetProperty("milestones");

@@ -76,4 +76,65 @@ public sealed class NuggetReloadTests
         Assert.True(fresh > 0 && forSale > 0);
         Assert.Equal(before, after);
     }
+    [Fact]
+    public void BallsSoldButStillFlyingToTheStallAreNotSavedAsLooseBalls()
+    {
+        using var w = new SaveWorld();
+        var level = w.Start();
+        var home = Level.tiles[0];
+        var player = level.player!;
+        player.effects = true;
+        Carry(level, player, 6, home.nuggetValue);
+        int coinsBefore = level.earnedCoins;
+        // A sale at once (no selling rate): the coins are paid now, the balls fly for a while,
+        // here over the pit, where a loose ball would stay on reload.
+        var overPit = home.currentLayer.blocks[0].transform.position + new Vector3(0, 1f, 0);
+        player.transform.position = overPit;
+        Assert.True(player.SellNuggets(overPit + new Vector3(0.5f, 0, 0), 0f, 5f, home.nuggetValue, 3, false));
+        Frames(2);
+        int paid = level.earnedCoins;
+        Assert.Equal(coinsBefore + 18, paid);
+        int flying = Level.nuggets.Count(n => n.gameObject.activeInHierarchy && n.sold);
+        Assert.Equal(6, flying);
+        var before = CensusOfUnsold();
+        DataManager.Save();
+
+        level = w.Start();
+        Frames(3);
+        Assert.Equal(paid, level.earnedCoins);
+        // Nothing came back in their place: every other ball is where it was (the tile for sale
+        // comes back with new ones of its own).
+        var after = Census();
+        before.Remove("hidden in tile 2 waiting layer");
+        after.Remove("hidden in tile 2 waiting layer");
+        Assert.Equal(before, after);
+    }
+
+    private static SortedDictionary<string, int> CensusOfUnsold()
+    {
+        var counts = new SortedDictionary<string, int>();
+        foreach (var n in Level.nuggets)
+        {
+            if (!n.gameObject.activeInHierarchy || n.sold) continue;
+            var p = Place(n);
+            counts[p] = counts.GetValueOrDefault(p) + 1;
+        }
+        return counts;
+    }
+
+    [Fact]
+    public void AReloadedPitIsExactlyAsDeepAsTheSavedOne()
+    {
+        using var w = new SaveWorld();
+        w.Start();
+        var home = Level.tiles[0];
+        Map.MapTestKit.DigLayers(home, 71);
+        float depth = home.depth;
+        int layers = home.layerCount;
+        DataManager.Save();
+
+        w.Start();
+        Assert.Equal(layers, Level.tiles[0].layerCount);
+        Assert.Equal(depth, Level.tiles[0].depth);
+    }
 }
