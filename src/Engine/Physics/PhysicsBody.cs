@@ -13,8 +13,6 @@ internal sealed class PhysicsBody
     public readonly List<Collider> colliders = new(1);
     /// <summary>The Jitter body, or null while there is nothing to simulate (a removed body is never re-added).</summary>
     public RigidBody? body;
-    /// <summary>The body kept out of play while its object is switched off, taken up again when it returns.</summary>
-    public RigidBody? parked;
     /// <summary>Transform world version the body's pose was last taken from or written to.</summary>
     public int syncedVersion = int.MinValue;
     public System.Numerics.Vector3 builtScale;

@@ -88,8 +88,7 @@ public sealed partial class PhysicsWorld
             if (e.body != null)
             {
                 rb?.Remember();
-                if (rb != null && !rb.destroyed) Park(e);
-                else world.Remove(e.body);
+                world.Remove(e.body);
                 e.body = null;
             }
             Unlist(e);
@@ -98,9 +97,8 @@ public sealed partial class PhysicsWorld
         var tr = e.transform;
         Vector3 pos = tr.position;
         Quaternion rot = tr.rotation;
-        bool fresh = e.body == null && e.parked == null;
-        var body = e.body ??= e.parked ?? world.CreateRigidBody();
-        e.parked = null;
+        bool fresh = e.body == null;
+        var body = e.body ??= world.CreateRigidBody();
         if (!fresh)
         {
             rb?.Remember();
@@ -175,31 +173,6 @@ public sealed partial class PhysicsWorld
         shapeBuffer.Clear();
         for (int i = 0; i < e.colliders.Count; i++) RefreshBox(e.colliders[i]);
         List(e);
-    }
-
-    /// <summary>Far below everything the game builds or asks about.</summary>
-    private static readonly Vector3 parking = new(0f, -100000f, 0f);
-    private int parkedCount;
-
-    /// <summary>
-    /// Takes a switched-off body (a pooled nugget, a fragment put away) out of play without taking
-    /// it out of Jitter2: static, asleep and far away, it meets nothing and is found by no query;
-    /// switched on again it is the same body, so pooling costs no new body, island or contact tables.
-    /// </summary>
-    private void Park(PhysicsBody e)
-    {
-        var body = e.body!;
-        body.Velocity = JVector.Zero;
-        body.AngularVelocity = JVector.Zero;
-        body.EnableCcd = false;
-        e.ccdOn = false;
-        body.ClearContactCache();
-        body.MotionType = MotionType.Static;
-        // A lot of its own, ten metres from the next, so that parked bodies never overlap each
-        // other either (the broad phase would pair every one with every other).
-        int lot = ++parkedCount;
-        body.Position = parking + new Vector3(lot % 1000 * 10f, 0f, lot / 1000 * 10f);
-        e.parked = body;
     }
 
     private void MeasureExtents(PhysicsBody e, int solidCount)

@@ -33,7 +33,7 @@ public static class PetShopWindowTemplate
         // The board takes the lower part; above it the panel is open, so the egg and the hatched pet
         // (models in the world, which the window's pictures would cover) show through.
         var board = HudStyle.Rect("Board", panel.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(Width, BoardHeight));
-        HudStyle.RoundedPanel(board.transform, HudStyle.PanelLight, 10f);
+        HudStyle.RoundedPanel(board.transform, new Color(1f, 1f, 1f, 0.99f), 10f);
 
         BuildShopPage(vendor, panel, board);
         BuildResultPage(vendor, panel, board);

@@ -64,7 +64,8 @@ public partial class Level
         {
             var nugget = Nugget.DataFile.FromRecord(bf.Deserialize(file, SaveLayouts.Nugget));
             nugget.Check(i, limits);
-            saved.nuggets.Add(nugget);
+            if (nugget.InsideWorld(limits)) saved.nuggets.Add(nugget);
+            else Log.Info("Load: nugget " + i + " lay outside the world and is left out");
         }
 
         var before = new LevelSnapshot(this);

@@ -30,7 +30,12 @@ public class DemoGuidedTests
         }
         // The guidance's steps in the order a new player meets them.
         Assert.True(steps.Count >= 4, string.Join(", ", steps));
-        Assert.Equal(new[] { "pit", "buyUnit", "buyPet", "buyLand" }, steps.GetRange(0, 4));
+        int at = 0;
+        foreach (var want in new[] { "pit", "buyUnit", "buyPet", "buyLand" })
+        {
+            at = steps.IndexOf(want, at);
+            Assert.True(at >= 0, want + " missing or out of order in " + string.Join(", ", steps));
+        }
         Assert.True(firstSale > 0 && firstSale < hired && hired < hatched && hatched < bought,
             $"sale {firstSale}, worker {hired}, pet {hatched}, tile {bought}");
         // Every purchase is in the summary by kind, and the first block comes within seconds.

@@ -90,7 +90,7 @@ public sealed class SaveValidationTests
         { "tiles", 0, "removedTiles", new[] { 4, 4 } },
         { "tiles", 0, "removedTiles", new[] { 100_000 } },
         { "tiles", 0, "remainingSpecialLayers", -3 },
-        { "nuggets", 0, "position[1]", -1e12f },
+        { "nuggets", 0, "position[1]", float.NaN },
         { "nuggets", 0, "position[3]", 7f },
         { "nuggets", 0, "tileId", 99 },
         { "nuggets", 0, "destructableId", 5000 },
@@ -119,6 +119,22 @@ public sealed class SaveValidationTests
         Assert.Equal(bad, File.ReadAllBytes(Path.Combine(folder, "coreSave")));
         Assert.Equal(fresh, Fingerprint(level));
         Assert.Equal(GameTexts.saveRefusedNewGame, GameNotices.notice);
+    }
+
+    [Fact]
+    public void ABallThatFellOutOfTheWorldIsLeftOutAndTheRestOfTheSaveLoads()
+    {
+        using var w = new SaveWorld();
+        var image = SaveFileImage.Read(RealSave(w));
+        int coins = World.level!.earnedCoins;
+        // Seen in play: a ball that slipped past the catch zone lay 600 m down when the game saved.
+        Mutate(image, "nuggets", 0, "position[1]", -608.7f);
+        File.WriteAllBytes(w.file, image.Write());
+
+        var level = w.Start();
+
+        Assert.Empty(w.RecoveryFolders());
+        Assert.Equal(coins, level.earnedCoins);
     }
 
     public static TheoryData<string, int, string, object> EdgesAGameCanReach() => new()
