@@ -1,7 +1,6 @@
 namespace Delve.Game.Map;
 
-// What the level hub and the hole upgrades call on a tile that the tile services complete later:
-// the levels rise now; workers, the progress bar and the sleeping simulation join with their code.
+// The developer's depth aid (--mine-depth, the development panel) and the merchant's unlock.
 public partial class MapTile
 {
     /// <summary>

@@ -1,9 +1,9 @@
 namespace Delve.Game.Lifecycle;
 
-// Stand-ins the development panel calls until their systems give them.
+// The development panel's digging aid.
 public partial class Level
 {
-    /// <summary>Digs the player's pit down by <paramref name="layers"/> (the sleeping tiles' own digging will take this over).</summary>
+    /// <summary>Digs the player's pit down by <paramref name="layers"/>, through every milestone on the way.</summary>
     public void DigLayers(int layers)
     {
         var tile = playerTile;
