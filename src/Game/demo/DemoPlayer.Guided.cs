@@ -25,7 +25,10 @@ public partial class DemoPlayer
                 if (InPit(tile)) return false;
                 if (player.collected > 0)
                 {
-                    Log.Info("Demo: following the arrow to sell");
+                    // The arrow leads a first load to a new monument's drop zone instead of the stall.
+                    var m = tile.monument;
+                    deliverToMonument = m != null && m.available && m.dropZone != null && Vector3.Distance(goal, m.dropZone.position) < 0.5f;
+                    Log.Info(deliverToMonument ? "Demo: following the arrow to the monument" : "Demo: following the arrow to sell");
                     Enter(DemoState.WalkToStall);
                     return true;
                 }
