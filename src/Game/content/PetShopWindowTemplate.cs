@@ -20,16 +20,8 @@ public static class PetShopWindowTemplate
 
     public static void Build(VendorWindowPets vendor, Transform at)
     {
-        var go = new GameObject("PetWindow") { layer = MainUI.layerUI };
-        go.transform.SetParent(at, false);
-        go.transform.localScale = new Vector3(MetresPerUnit, MetresPerUnit, MetresPerUnit);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = new Vector2(Width, Height);
-        vendor.canvas = canvas;
-
-        var panel = HudStyle.Fill("Window", go.transform);
-        vendor.window = panel;
+        var go = VendorWindowFrame.Build(vendor, "PetWindow", at, MetresPerUnit, new Vector2(Width, Height));
+        var panel = vendor.window!;
         // The board takes the lower part; above it the panel is open, so the egg and the hatched pet
         // (models in the world, which the window's pictures would cover) show through.
         var board = HudStyle.Rect("Board", panel.transform, new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(Width, BoardHeight));

@@ -16,16 +16,8 @@ public static class WorkerWindowTemplate
     /// <summary>Builds the window under <paramref name="at"/> for <paramref name="vendor"/>, one row per worker.</summary>
     public static void Build(VendorWindowUnits vendor, Transform at)
     {
-        var go = new GameObject("WorkerWindow") { layer = MainUI.layerUI };
-        go.transform.SetParent(at, false);
-        go.transform.localScale = new Vector3(MetresPerUnit, MetresPerUnit, MetresPerUnit);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = new Vector2(Width, Height);
-        vendor.canvas = canvas;
-
-        var panel = HudStyle.Fill("Window", go.transform);
-        vendor.window = panel;
+        var go = VendorWindowFrame.Build(vendor, "WorkerWindow", at, MetresPerUnit, new Vector2(Width, Height));
+        var panel = vendor.window!;
         HudStyle.RoundedPanel(panel.transform, HudStyle.PanelLight, 10f);
 
         var close = HudStyle.Rect("CloseButton", panel.transform, new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-20, -20), new Vector2(120, 120));
