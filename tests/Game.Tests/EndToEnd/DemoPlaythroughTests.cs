@@ -81,7 +81,8 @@ public class DemoPlaythroughTests
             folder = first.folder;
             first.StepSeconds(150f);
             var level = World.level!;
-            Assert.True(level.earnedCoins > 0 && Level.tiles[0].layerCount > 3, "the demo got somewhere before the save");
+            // The coins may just have gone on a worker: a sale and a dug pit show the demo got somewhere.
+            Assert.True(Milestones.entries.Exists(m => m.name == Milestones.FirstSale) && Level.tiles[0].layerCount > 3, "the demo got somewhere before the save");
             DataManager.Save();
             coins = level.earnedCoins;
             gems = level.earnedGems;
