@@ -6,7 +6,7 @@ namespace Delve.Game.Tests.Guides;
 public class FirstGameGuidanceTests
 {
     [Fact]
-    public void ABrandNewGameFloatsTheDigHintOverTheDiggerWhileItDigsItsFirstBlocksThenLetsGo()
+    public void ABrandNewGameFloatsTheDigHintOverTheDiggerForAFewSecondsOfDigging()
     {
         using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
         var p = w.level.player!;
@@ -22,7 +22,11 @@ public class FirstGameGuidanceTests
         float wide = hint.transform.localScale.X * GuideHintTemplate.PlateWidth;
         Assert.InRange(wide, 0.5f, 8f);
 
-        w.StepSeconds(GuideHint.showTime);
+        // The digger breaks the block it stands on at once, so the hint goes a few seconds after it came.
+        Assert.Equal(Status.Mining, p.status);
+        w.StepSeconds(GuideHint.showTime - 1f);
+        Assert.True(hint.gameObject.activeSelf);
+        w.StepSeconds(1.1f);
         Assert.False(hint.gameObject.activeSelf);
     }
 

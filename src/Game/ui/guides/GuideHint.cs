@@ -7,7 +7,7 @@ namespace Delve.Game.UI.Guides;
 /// </summary>
 public class GuideHint : Behaviour
 {
-    /// <summary>Seconds a hint stays up unless it is hidden earlier.</summary>
+    /// <summary>Seconds a hint stays up once its owner has seen it followed, unless it is hidden earlier.</summary>
     public const float showTime = 5f;
     /// <summary>Seconds of the pop in and of the shrink away.</summary>
     public const float popTime = 0.2f;
@@ -32,9 +32,12 @@ public class GuideHint : Behaviour
     }
 
     /// <summary>Starts the shrink away now (nothing when already hidden).</summary>
-    public void Hide()
+    public void Hide() => HideAfter(popTime);
+
+    /// <summary>Leaves the hint up at most <paramref name="seconds"/> more (nothing when already hidden or going sooner).</summary>
+    public void HideAfter(float seconds)
     {
-        if (gameObject.activeSelf && timeLeft > popTime) timeLeft = popTime;
+        if (gameObject.activeSelf && timeLeft > seconds) timeLeft = seconds;
     }
 
     protected override void Update()

@@ -11,6 +11,8 @@ public partial class PlayerController
     private bool hintsDone;
     /// <summary>Seconds into a brand-new game before the first hint rises from the digger.</summary>
     public const float digHintDelay = 1.2f;
+    /// <summary>Longest the first hint waits over a digger that does not dig, seconds.</summary>
+    public const float digHintLongest = 60f;
 
     /// <summary>The first-time hint plate over the digger (template set by the player's template); made on first use.</summary>
     public Template? guideHintPrefab;
@@ -23,7 +25,8 @@ public partial class PlayerController
         if (hintsDone || level == null || level.earnedCoins > 0) return;
         if (guideHint == null && guideHintPrefab != null)
             guideHint = Component.Instantiate(guideHintPrefab, level.runtimeObjects).GetComponent<GuideHint>();
-        guideHint?.Show(trans, GuideHints.digDown);
+        // It stays until the digger has been digging a few seconds (a newcomer may stand still a while).
+        guideHint?.Show(trans, GuideHints.digDown, status == Status.Mining ? GuideHint.showTime : digHintLongest);
     }
 
     private bool IgnoresBasket => onboarding is Onboarding.SneakySell or Onboarding.Pit;
@@ -193,6 +196,7 @@ public partial class PlayerController
                 arrowPath?.SetCaption(FirstHints() ? GuideHints.sellWhenFull : null);
                 break;
             default:
+                guideHint?.HideAfter(GuideHint.showTime);
                 arrowPath?.Disable();
                 hasDestination = false;
                 return;
