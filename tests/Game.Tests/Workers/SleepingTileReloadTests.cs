@@ -71,3 +71,84 @@ public class SleepingTileReloadTests
         Assert.Equal(before[0] - loose, Hidden(back)[0]);
     }
 }
+
+/// <summary>A worker caught riding the elevator up with its load by a save or by its tile falling asleep rides on.</summary>
+public class ElevatorRideResumeTests
+{
+    private static float StepUntil(Func<bool> done, float seconds)
+    {
+        for (int i = 0; i < (int)(seconds * 60); i++)
+        {
+            Scene.Active.RunFrame(1f / 60f);
+            if (done()) return (i + 1) / 60f;
+        }
+        return -1f;
+    }
+
+    /// <summary>The home tile deep enough for its elevator, and its first worker halfway up the shaft with a full basket.</summary>
+    private static (MapTile home, AIUnit worker) RidingUp(Level level)
+    {
+        var home = level.firstTile;
+        home.SetMineDepth(home.elevatorUnlockLevel);
+        var worker = WorkerKit.Hire(home, 0);
+        // In sight throughout, so it sells at the stall wherever the camera looks.
+        worker.renderer = null;
+        Assert.True(StepUntil(() => worker.elevator != null && worker.elevatorReady && worker.elevatorDir == 1
+            && worker.position.Y < home.depth * 0.4f && worker.position.Y > home.depth * 0.6f, 400f) > 0, "never rode up");
+        Assert.Equal(worker.maxNuggets, worker.collected);
+        return (home, worker);
+    }
+
+    /// <summary>Rides on up from <paramref name="from"/> without a jump or a fall, and sells the load at the stall.</summary>
+    private static void RidesOnAndSells(Level level, AIUnit u, float from)
+    {
+        Assert.NotNull(u.elevator);
+        Assert.Equal(1, u.elevatorDir);
+        Assert.NotNull(u.elevatorPlatform);
+        Assert.InRange(u.position.Y, from - 0.3f, from + 0.3f);
+        Assert.Equal(u.maxNuggets, u.collected);
+        float low = u.position.Y, last = u.position.Y, step = 0;
+        int coins = level.earnedCoins;
+        Assert.True(StepUntil(() =>
+        {
+            var y = u.position.Y;
+            low = MathF.Min(low, y);
+            step = MathF.Max(step, MathF.Abs(y - last));
+            last = y;
+            return level.earnedCoins >= coins + u.maxNuggets * level.firstTile.nuggetSellPrice;
+        }, 30f) > 0, "the load was not sold, worker at " + u.position);
+        Assert.True(low > from - 0.3f, "went down to " + low);
+        Assert.True(step < 0.3f, "jumped " + step + " in one step");
+    }
+
+    [Fact]
+    public void AWorkerSavedRidingUpRidesOnFromThereAfterALoad()
+    {
+        using var save = new SaveWorld();
+        var level = save.Start();
+        var (_, worker) = RidingUp(level);
+        float y = worker.position.Y;
+        DataManager.Save();
+
+        level = save.Start();
+        Scene.Active.RunFrame(1f / 60f);
+        var back = (AIUnit)Level.units[1];
+        RidesOnAndSells(level, back, y);
+    }
+
+    [Fact]
+    public void AWorkerRidingUpWhenItsTileSleepsAndWakesRidesOnWithAFullBasket()
+    {
+        using var save = new SaveWorld();
+        var level = save.Start();
+        var (home, worker) = RidingUp(level);
+        float y = worker.position.Y;
+        home.GoToSleep(false);
+        Assert.True(worker.sleeping);
+        Assert.Null(worker.elevator);
+        home.WakeUp(true);
+        Assert.False(worker.sleeping);
+        Scene.Active.RunFrame(1f / 60f);
+        RidesOnAndSells(level, worker, y);
+    }
+}

@@ -46,6 +46,7 @@ public partial class AIUnit
         Unlock(0);
         LevelSpeedBoost();
         maxNuggets += extraNuggetsPerLevel * level;
+        if (resumeRideDir != 0) TakeUpRide();
         bool positions = World.current != null && World.current.restoreUnitPositions;
         var t = tile;
         if (positions || sleeping || t == null) return;
