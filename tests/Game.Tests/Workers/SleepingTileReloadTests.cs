@@ -72,8 +72,8 @@ public class SleepingTileReloadTests
     }
 }
 
-/// <summary>A worker caught riding the elevator up with its load by a save or by its tile falling asleep rides on.</summary>
-public class ElevatorRideResumeTests
+/// <summary>A worker caught on its way up with its load, in the elevator or on the ladder, by a save or by its tile falling asleep goes on up.</summary>
+public class WorkerOnItsWayUpTests
 {
     private static float StepUntil(Func<bool> done, float seconds)
     {
@@ -85,26 +85,33 @@ public class ElevatorRideResumeTests
         return -1f;
     }
 
-    /// <summary>The home tile deep enough for its elevator, and its first worker halfway up the shaft with a full basket.</summary>
-    private static (MapTile home, AIUnit worker) RidingUp(Level level)
+    /// <summary>
+    /// The home tile deep enough for its elevator (or not yet, so the ladder), and its first worker
+    /// halfway up the shaft with a full basket.
+    /// </summary>
+    private static (MapTile home, AIUnit worker) RidingUp(Level level, bool elevator = true)
     {
         var home = level.firstTile;
-        home.SetMineDepth(home.elevatorUnlockLevel);
+        home.SetMineDepth(elevator ? home.elevatorUnlockLevel : 20);
         var worker = WorkerKit.Hire(home, 0);
         // In sight throughout, so it sells at the stall wherever the camera looks.
         worker.renderer = null;
-        Assert.True(StepUntil(() => worker.elevator != null && worker.elevatorReady && worker.elevatorDir == 1
-            && worker.position.Y < home.depth * 0.4f && worker.position.Y > home.depth * 0.6f, 400f) > 0, "never rode up");
+        Assert.True(StepUntil(() => (elevator ? worker.elevator != null && worker.elevatorReady && worker.elevatorDir == 1 : worker.ladder == 1 && worker.climb)
+            && worker.position.Y < home.depth * 0.4f && worker.position.Y > home.depth * 0.6f, 400f) > 0, "never went up");
         Assert.Equal(worker.maxNuggets, worker.collected);
         return (home, worker);
     }
 
-    /// <summary>Rides on up from <paramref name="from"/> without a jump or a fall, and sells the load at the stall.</summary>
-    private static void RidesOnAndSells(Level level, AIUnit u, float from)
+    /// <summary>Goes on up from <paramref name="from"/> without a jump or a fall, and sells the load at the stall.</summary>
+    private static void RidesOnAndSells(Level level, AIUnit u, float from, bool elevator = true)
     {
-        Assert.NotNull(u.elevator);
-        Assert.Equal(1, u.elevatorDir);
-        Assert.NotNull(u.elevatorPlatform);
+        if (elevator)
+        {
+            Assert.NotNull(u.elevator);
+            Assert.Equal(1, u.elevatorDir);
+            Assert.NotNull(u.elevatorPlatform);
+        }
+        else Assert.True(u.ladder == 1 && u.climb);
         Assert.InRange(u.position.Y, from - 0.3f, from + 0.3f);
         Assert.Equal(u.maxNuggets, u.collected);
         float low = u.position.Y, last = u.position.Y, step = 0;
@@ -136,19 +143,22 @@ public class ElevatorRideResumeTests
         RidesOnAndSells(level, back, y);
     }
 
-    [Fact]
-    public void AWorkerRidingUpWhenItsTileSleepsAndWakesRidesOnWithAFullBasket()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWorkerOnItsWayUpWhenItsTileSleepsAndWakesGoesOnUpWithAFullBasket(bool elevator)
     {
         using var save = new SaveWorld();
         var level = save.Start();
-        var (home, worker) = RidingUp(level);
+        var (home, worker) = RidingUp(level, elevator);
         float y = worker.position.Y;
         home.GoToSleep(false);
         Assert.True(worker.sleeping);
         Assert.Null(worker.elevator);
+        Assert.Equal(0, worker.collected);
         home.WakeUp(true);
         Assert.False(worker.sleeping);
         Scene.Active.RunFrame(1f / 60f);
-        RidesOnAndSells(level, worker, y);
+        RidesOnAndSells(level, worker, y, elevator);
     }
 }
