@@ -145,6 +145,8 @@ public partial class AIUnit
         SetPath(PointsOf(chosen));
         if (wayPoint < 0 || wayPoint >= points) wayPoint = 0;
         targetPoint = points > 0 ? path[wayPoint] : position with { Y = 0 };
+        // A delivery to the portal walks straight to it (a worker restored on its way there).
+        if (way == 2 && goToPortal) targetPoint = portalPosition;
     }
 
     private void SetPath(Vector3[] p)
