@@ -33,20 +33,11 @@ public static class ArrowPathTemplate
         return go;
     });
 
-    /// <summary>Canvas units per metre of the caption: 300 units make a 1.5 m wide plate.</summary>
-    private const float CaptionScale = 0.005f;
-
-    /// <summary>A one-line world label the arrow carries just ahead of the player, for a first-time hint.</summary>
+    /// <summary>A one-line hint plate the arrow carries just ahead of the player, for a first-time hint.</summary>
     private static void BuildCaption(ArrowPath arrow, Transform root)
     {
-        var go = new GameObject("Caption") { layer = MainUI.layerUI };
-        go.transform.SetParent(root, false);
-        go.transform.localScale = new Vector3(CaptionScale, CaptionScale, CaptionScale);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = new Vector2(320, 64);
-        HudStyle.Image(HudStyle.Fill("Back", go.transform), HudStyle.Rounded, HudStyle.Panel);
-        arrow.caption = HudStyle.Label(HudStyle.Fill("Text", go.transform, 6f), "", 36f, Color.white, TextAnchor.MiddleCenter, 3f);
+        var go = GuideHintTemplate.Plate("Caption", root, out var label);
+        arrow.caption = label;
         arrow.captionRoot = go.transform;
         go.SetActive(false);
     }

@@ -46,6 +46,7 @@ public partial class AIUnit
         Unlock(0);
         LevelSpeedBoost();
         maxNuggets += extraNuggetsPerLevel * level;
+        if (resumeRideDir != 0) TakeUpRide();
         bool positions = World.current != null && World.current.restoreUnitPositions;
         var t = tile;
         if (positions || sleeping || t == null) return;
@@ -144,6 +145,8 @@ public partial class AIUnit
         SetPath(PointsOf(chosen));
         if (wayPoint < 0 || wayPoint >= points) wayPoint = 0;
         targetPoint = points > 0 ? path[wayPoint] : position with { Y = 0 };
+        // A delivery to the portal walks straight to it (a worker restored on its way there).
+        if (way == 2 && goToPortal) targetPoint = portalPosition;
     }
 
     private void SetPath(Vector3[] p)
