@@ -30,6 +30,9 @@ public static partial class StallTemplate
         root.localScale = Vector3.One / BubbleUnitsPerMetre;
         var canvas = root.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
+        // Lifted clear of the awning under it; a digger walking in front still covers it.
+        canvas.depthTested = true;
+        canvas.depthLift = 0.8f;
         canvas.rectTransform.sizeDelta = new Vector2(320, 130);
 
         var panel = new GameObject("Bubble");

@@ -71,6 +71,9 @@ public static class WorkerTemplate
         canvas.renderMode = RenderMode.WorldSpace;
         // Drawn before the player's canvases, so the digger's own counter stays on top where they meet.
         canvas.sortingOrder = -1;
+        // A hut or a wall in front hides the name; the worker's own hat never does.
+        canvas.depthTested = true;
+        canvas.depthLift = 0.5f;
         canvas.rectTransform.sizeDelta = new Vector2(150, 44);
         var back = HudStyle.Fill("Back", go.transform);
         HudStyle.Image(back, HudStyle.Rounded, HudStyle.Panel);

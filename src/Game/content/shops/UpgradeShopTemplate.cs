@@ -109,6 +109,8 @@ public static class UpgradeShopTemplate
         t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
+        canvas.depthTested = true;
+        canvas.depthLift = 0.6f;
         canvas.rectTransform.sizeDelta = new Vector2(124, 54);
         var back = HudStyle.Image(HudStyle.Fill("Back", t), HudStyle.Rounded, new Color(0.11f, 0.13f, 0.22f, 0.88f));
         caption = HudStyle.Label(HudStyle.Fill("Caption", t, 4f), text, 20f, Color.white, TextAnchor.MiddleCenter, 2f);
