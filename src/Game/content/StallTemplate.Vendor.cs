@@ -56,6 +56,8 @@ public static partial class StallTemplate
         text.fontSize = 28f;
         text.color = new Color(0.18f, 0.16f, 0.22f, 1f);
 
+        // A figure at a side of the screen still says its whole line.
+        root.gameObject.AddComponent<KeepOnScreen>().panel = rt;
         speaker.bubble = panel.transform;
         speaker.speech = text;
         panel.transform.localScale = Vector3.Zero;

@@ -12,11 +12,11 @@ public partial class PlayerController
     /// <summary>Seconds into a brand-new game before the first hint rises from the digger.</summary>
     public const float digHintDelay = 1.2f;
 
-    /// <summary>The first hint, once: it rises from the digger like the other floating messages.</summary>
+    /// <summary>The first hint, once: it rises from the digger like the other floating messages, small enough that the English line fits a portrait screen.</summary>
     public void ShowDigHint()
     {
         if (hintsDone || World.level == null || World.level.earnedCoins > 0) return;
-        MainUI.current?.PopupMessage(trans.position + new Vector3(0, 1.2f, 0), GuideHints.digDown, Color.white, 0.9f);
+        MainUI.current?.PopupMessage(trans.position + new Vector3(0, 1.2f, 0), GuideHints.digDown, Color.white, 0.6f);
     }
 
     private bool IgnoresBasket => onboarding is Onboarding.SneakySell or Onboarding.Pit;
