@@ -33,8 +33,8 @@ public static class ArrowPathTemplate
         return go;
     });
 
-    /// <summary>Canvas units per metre of the caption: 300 units make a 1.5 m wide plate.</summary>
-    private const float CaptionScale = 0.005f;
+    /// <summary>Metres per canvas unit of the caption: its 360 units make a 2.2 m plate, its text a quarter metre high, enough for the smallest window.</summary>
+    private const float CaptionScale = 0.0062f;
 
     /// <summary>A one-line world label the arrow carries just ahead of the player, for a first-time hint.</summary>
     private static void BuildCaption(ArrowPath arrow, Transform root)
@@ -44,9 +44,9 @@ public static class ArrowPathTemplate
         go.transform.localScale = new Vector3(CaptionScale, CaptionScale, CaptionScale);
         var canvas = go.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = new Vector2(320, 64);
+        canvas.rectTransform.sizeDelta = new Vector2(360, 72);
         HudStyle.Image(HudStyle.Fill("Back", go.transform), HudStyle.Rounded, HudStyle.Panel);
-        arrow.caption = HudStyle.Label(HudStyle.Fill("Text", go.transform, 6f), "", 36f, Color.white, TextAnchor.MiddleCenter, 3f);
+        arrow.caption = HudStyle.Label(HudStyle.Fill("Text", go.transform, 6f), "", 40f, Color.white, TextAnchor.MiddleCenter, 3f);
         arrow.captionRoot = go.transform;
         go.SetActive(false);
     }
