@@ -33,20 +33,11 @@ public static class ArrowPathTemplate
         return go;
     });
 
-    /// <summary>Metres per canvas unit of the caption: its 360 units make a 2.2 m plate, its text a quarter metre high, enough for the smallest window.</summary>
-    private const float CaptionScale = 0.0062f;
-
-    /// <summary>A one-line world label the arrow carries just ahead of the player, for a first-time hint.</summary>
+    /// <summary>A one-line hint plate the arrow carries just ahead of the player, for a first-time hint.</summary>
     private static void BuildCaption(ArrowPath arrow, Transform root)
     {
-        var go = new GameObject("Caption") { layer = MainUI.layerUI };
-        go.transform.SetParent(root, false);
-        go.transform.localScale = new Vector3(CaptionScale, CaptionScale, CaptionScale);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = new Vector2(360, 72);
-        HudStyle.Image(HudStyle.Fill("Back", go.transform), HudStyle.Rounded, HudStyle.Panel);
-        arrow.caption = HudStyle.Label(HudStyle.Fill("Text", go.transform, 6f), "", 40f, Color.white, TextAnchor.MiddleCenter, 3f);
+        var go = GuideHintTemplate.Plate("Caption", root, out var label);
+        arrow.caption = label;
         arrow.captionRoot = go.transform;
         go.SetActive(false);
     }

@@ -76,7 +76,8 @@ public static partial class HudTemplate
     {
         var rt = RoundButton("PetButton", parent, new Vector2(-28, -112 - ButtonSize - 18), "paw", "pets", ui.SelectPets);
         ui.petButton = rt.gameObject;
-        var finger = HudStyle.Rect("PetFinger", rt.transform, new Vector2(0, 0), new Vector2(0.5f, 0.5f), new Vector2(-10, -10), new Vector2(70, 70));
+        // The glove points up and left: laid out below right of the middle, its fingertip taps the paw.
+        var finger = HudStyle.Rect("PetFinger", rt.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(30, -34), new Vector2(80, 80));
         HudStyle.Image(finger, HudStyle.Circle, new Color(1f, 1f, 1f, 0.85f));
         ui.petBtnFinger = finger.gameObject.AddComponent<PointerFinger>();
         finger.gameObject.SetActive(false);

@@ -67,6 +67,7 @@ public static partial class PlayerTemplate
         player.followOffsetSurface = FollowOffsetSurface;
         player.followOffsetPit = FollowOffsetPit;
         player.arrowPathPrefab = ArrowPathTemplate.Create();
+        player.guideHintPrefab = GuideHintTemplate.Create();
         player.followAimSurface = FollowAimSurface;
         player.followAimPit = FollowAimPit;
         player.landscapeCloseness = LandscapeCloseness;

@@ -151,11 +151,21 @@ public static class SelectPetsTemplate
         return root.gameObject;
     }
 
-    /// <summary>The dark mask over the world that leads the player to the pet button after the first egg.</summary>
+    /// <summary>
+    /// The dark mask that leads the player to the pet button after the first egg: it covers the
+    /// screen but a round hole (the HUD points it at the button), closing in from a wide circle.
+    /// </summary>
     public static Template PetFocus() => new("PetFocus", parent =>
     {
         var rt = HudStyle.Fill("PetFocus", parent!);
-        HudStyle.Image(rt, null, new Color(0.02f, 0.03f, 0.08f, 0.6f), true);
+        var focus = rt.gameObject.AddComponent<UIFocus>();
+        focus.color = new Color(0.02f, 0.03f, 0.08f, 0.62f);
+        focus.raycastTarget = true;
+        focus.circleVertices = 32;
+        // Just round the button: the settings button above stays under the mask.
+        focus.radius = 100f;
+        focus.bigRadius = 700f;
+        focus.animate = true;
         return rt.gameObject;
     });
 }

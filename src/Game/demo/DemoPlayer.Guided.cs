@@ -50,16 +50,24 @@ public partial class DemoPlayer
         return false;
     }
 
-    /// <summary>Presses the control a playing tutorial hand points at; true while it did.</summary>
+    /// <summary>Presses the control a playing tutorial hand points at; true when it did, or while it watches a hand that has not tapped yet.</summary>
     private bool PressUnderFinger(float dt)
     {
         guidedPressWait -= dt;
         if (guidedPressWait > 0f) return false;
         var fingers = PointerFinger.playing;
+        bool watching = false;
         for (int i = 0; i < fingers.Count; i++)
         {
             var f = fingers[i];
             if (f == null || !f.isActiveAndEnabled) continue;
+            // A newcomer watches the hand slide over and tap once before doing the same (and
+            // presses nothing else meanwhile).
+            if (Time.time - f.playingSince < PointerFinger.moveTime + PointerFinger.clickTime)
+            {
+                watching = true;
+                continue;
+            }
             var target = f.transform.parent;
             if (target == null) continue;
             var g = PressableUnder(target);
@@ -71,7 +79,8 @@ public partial class DemoPlayer
                 return true;
             }
         }
-        return false;
+        if (watching) Lift();
+        return watching;
     }
 
     // The control under a finger: the first graphic that takes presses on its target or below it.

@@ -62,6 +62,8 @@ public partial class Nugget
     public DataFile CreateDataFile()
     {
         var p = transform.position;
+        // A hidden ball of a tile that deepened asleep goes with its block to the depth reached.
+        if (tile != null && layer != null) p.Y -= tile.LayerLag(layer);
         var c = originalColor;
         return new DataFile
         {

@@ -13,6 +13,8 @@ public partial class Level
         if (tile.layerCount - 2 < unlockUpgradeLayer) return;
         if (playerUpgrades != null) playerUpgrades.Unlock();
         else playerUpgradeInfo.locked = false;
+        // The guidance leads the player to the shop that just opened.
+        if (playerUpgrades != null && player != null && player.isFirstUpgrade) player.OnboardingUpgradeUnlocked(tile, UpgradePoint());
     }
 
     /// <summary>The first upgrade lesson: the gems reach at least the first upgrade's price.</summary>

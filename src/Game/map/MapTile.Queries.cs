@@ -48,6 +48,19 @@ public partial class MapTile
 
     public bool IsCurrentLayer(MapLayer layer) => layer == currentLayer;
 
+    /// <summary>
+    /// Metres a block of <paramref name="layer"/> stands above where that layer belongs at the pit's
+    /// present depth: 0 in play, where the layers move with the floor. A sleeping tile deepens
+    /// without moving its blocks (they are rebuilt at waking), so a save writes its hidden balls this
+    /// much lower, in the blocks a load builds at the depth reached.
+    /// </summary>
+    public float LayerLag(MapLayer layer)
+    {
+        float belongs = layer == currentLayer ? depth : depth + layerDistance;
+        float lag = layer.transform.localPosition.Y - belongs;
+        return MathF.Abs(lag) < layerDistance * 0.5f ? 0f : lag;
+    }
+
     /// <summary>Metres a position may lie above the top of the layer being dug and still count as in the pit (a nugget's spawn height rounds up to it).</summary>
     public const float pitTopTolerance = 0.05f;
 

@@ -48,9 +48,11 @@ public partial class MainUI
     {
         if (onboarding) return;
         onboarding = true;
+        // The mask goes over the whole HUD with its hole on the pet button: a press in the hole
+        // reaches the button, one anywhere else stops at the mask. The hole is wide enough for the hand's whole slide.
         if (petFocus != null) focus = Component.Instantiate(petFocus, hudCanvas != null ? hudCanvas.transform : trans);
-        // The button stays above the mask so it can be pressed.
-        petButton?.transform.parent?.SetAsLastSibling();
+        var mask = focus != null ? focus.GetComponent<UIFocus>() : null;
+        if (mask != null && petButton != null) mask.target = petButton.GetComponent<RectTransform>();
         World.level?.player?.Freeze();
         petBtnFinger?.Play();
         petButton?.SetActive(true);

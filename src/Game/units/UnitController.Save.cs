@@ -127,7 +127,7 @@ public partial class UnitController
             }
             if (climbStoped) Invoke("StopClimbing", climbStopTime);
         }
-        else StartCoroutine(Grounding());
+        else if (!RestoresRide()) StartCoroutine(Grounding());
         if (!effects && animator != null) animator.enabled = false;
     }
 }

@@ -22,6 +22,7 @@ public class WelcomeBackTests
 
     [Theory]
     [InlineData(1, "coins")]
+    [InlineData(1, "gems")]
     [InlineData(3, "coins")]
     [InlineData(3, "gems")]
     [InlineData(3, "video")]

@@ -118,7 +118,12 @@ public partial class ArrowPath : Behaviour
     private void FaceCaption()
     {
         if (captionRoot == null || !captionRoot.gameObject.activeSelf) return;
-        var cam = Camera.main;
-        if (cam != null) captionRoot.rotation = cam.transform.rotation;
+        var ui = MainUI.current;
+        var cam = ui?.worldCameraTrans;
+        if (cam != null) captionRoot.rotation = cam.rotation;
+        // The plate's canvas units are design pixels: it keeps one size on screen however far it stands.
+        float perPixel = ui != null ? ui.CanvasScale(captionRoot.position) : 0f;
+        float s = MainUI.designerScale * (perPixel > 0f ? perPixel : 0.005f);
+        captionRoot.localScale = new Vector3(s, s, s);
     }
 }

@@ -17,6 +17,8 @@ public partial class PointerFinger : Behaviour
     public Vector3 startPt, endPt;
     public Quaternion handRot = Quaternion.Identity;
     public Vector3 handEuler;
+    /// <summary>Game time of the last <see cref="Play"/>: a watcher knows how many taps it has shown.</summary>
+    public float playingSince;
     /// <summary>Where a finger without its own end point starts its slide, from the target (canvas units).</summary>
     public Vector3 slideFrom = new(40f, -40f, 0f);
     private bool initialized;
@@ -67,6 +69,7 @@ public partial class PointerFinger : Behaviour
         if (!initialized) Initialize();
         gameObject.SetActive(true);
         if (!playing.Contains(this)) playing.Add(this);
+        playingSince = Time.time;
         CancelInvoke();
         if (handObj != null) Tween.Cancel(handObj);
         Move();

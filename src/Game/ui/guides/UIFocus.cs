@@ -25,10 +25,13 @@ public class UIFocus : MeshGraphic
     public Vector2[] circVert = Array.Empty<Vector2>();
     public readonly Vector2[] rectVert = new Vector2[4];
     public int px;
+    /// <summary>When set, the hole sits over this control's centre wherever the layout put it (<see cref="position"/> and <see cref="anchor"/> are then not used).</summary>
+    public RectTransform? target;
 
     private Action<float>? onRadius;
     private float builtRadius;
     private Rect builtRect;
+    private Vector2 builtTarget;
 
     protected override void Start()
     {
@@ -48,6 +51,7 @@ public class UIFocus : MeshGraphic
     {
         builtRadius = r;
         builtRect = (RectTrans ?? rectTransform).rect;
+        builtTarget = TargetCentre();
         BuildOutline(r);
         BuildMesh();
     }
@@ -56,7 +60,19 @@ public class UIFocus : MeshGraphic
     // resized): the mask follows it.
     protected override void LateUpdate()
     {
-        if ((RectTrans ?? rectTransform).rect != builtRect) Build(builtRadius);
+        if ((RectTrans ?? rectTransform).rect != builtRect || (target != null && TargetCentre() != builtTarget)) Build(builtRadius);
+    }
+
+    private readonly Vector3[] targetCorners = new Vector3[4];
+
+    // The target's centre in the mask's own rectangle space.
+    private Vector2 TargetCentre()
+    {
+        if (target == null) return Vector2.Zero;
+        target.GetWorldCorners(targetCorners);
+        var mid = (targetCorners[0] + targetCorners[2]) * 0.5f;
+        var local = (RectTrans ?? rectTransform).transform.InverseTransformPoint(mid);
+        return new Vector2(local.X, local.Y);
     }
 
     /// <summary>The hole outline from straight above its centre, clockwise, and the corners around it.</summary>
@@ -73,6 +89,7 @@ public class UIFocus : MeshGraphic
         float scale = MainUI.designerScale;
         var c = position * scale;
         c += anchor == Anchor.Center ? rect.center : rectVert[(int)anchor - 1];
+        if (target != null) c = TargetCentre();
         float minX = rect.xMin, maxX = rect.xMax, minY = rect.yMin, maxY = rect.yMax;
         for (int i = 0; i < vert; i++)
         {

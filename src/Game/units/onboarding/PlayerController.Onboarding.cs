@@ -11,12 +11,22 @@ public partial class PlayerController
     private bool hintsDone;
     /// <summary>Seconds into a brand-new game before the first hint rises from the digger.</summary>
     public const float digHintDelay = 1.2f;
+    /// <summary>Longest the first hint waits over a digger that does not dig, seconds.</summary>
+    public const float digHintLongest = 60f;
 
-    /// <summary>The first hint, once: it rises from the digger like the other floating messages, small enough that the English line fits a portrait screen.</summary>
+    /// <summary>The first-time hint plate over the digger (template set by the player's template); made on first use.</summary>
+    public Template? guideHintPrefab;
+    public GuideHint? guideHint;
+
+    /// <summary>The first hint, once: a plate floats over the digger for a few seconds while it digs its first blocks.</summary>
     public void ShowDigHint()
     {
-        if (hintsDone || World.level == null || World.level.earnedCoins > 0) return;
-        MainUI.current?.PopupMessage(trans.position + new Vector3(0, 1.2f, 0), GuideHints.digDown, Color.white, 0.6f);
+        var level = World.level;
+        if (hintsDone || level == null || level.earnedCoins > 0) return;
+        if (guideHint == null && guideHintPrefab != null)
+            guideHint = Component.Instantiate(guideHintPrefab, level.runtimeObjects).GetComponent<GuideHint>();
+        // It stays until the digger has been digging a few seconds (a newcomer may stand still a while).
+        guideHint?.Show(trans, GuideHints.digDown, status == Status.Mining ? GuideHint.showTime : digHintLongest);
     }
 
     private bool IgnoresBasket => onboarding is Onboarding.SneakySell or Onboarding.Pit;
@@ -186,6 +196,7 @@ public partial class PlayerController
                 arrowPath?.SetCaption(FirstHints() ? GuideHints.sellWhenFull : null);
                 break;
             default:
+                guideHint?.HideAfter(GuideHint.showTime);
                 arrowPath?.Disable();
                 hasDestination = false;
                 return;

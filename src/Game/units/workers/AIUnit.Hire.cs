@@ -52,6 +52,7 @@ public partial class AIUnit
         restoring = false;
         LevelSpeedBoost();
         maxNuggets += extraNuggetsPerLevel * level;
+        if (resumeRideDir != 0) TakeUpRide();
         bool positions = World.current != null && World.current.restoreUnitPositions;
         var t = tile;
         if (positions || sleeping || t == null) return;
@@ -150,6 +151,8 @@ public partial class AIUnit
         SetPath(PointsOf(chosen));
         if (wayPoint < 0 || wayPoint >= points) wayPoint = 0;
         targetPoint = points > 0 ? path[wayPoint] : position with { Y = 0 };
+        // A delivery to the portal walks straight to it (a worker restored on its way there).
+        if (way == 2 && goToPortal) targetPoint = portalPosition;
     }
 
     private void SetPath(Vector3[] p)

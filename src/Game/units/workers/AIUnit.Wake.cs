@@ -68,32 +68,20 @@ public partial class AIUnit
         Stop();
         animator?.SetBool("Dig", false);
 
-        Vector3 reference;
-        if (elev == null)
+        // In the elevator the ride's clock is set to the height, so the eased ride goes on from there.
+        if (elev != null)
         {
-            var foot = t.ladder != null ? t.ladder.bottomDetector : null;
-            reference = foot != null ? foot.position : t.portPosition;
-            if (foot != null) trans.rotation = Angles.LookRotation(foot.forward, Vector3.UnitY);
-            ladderAlignment = foot != null ? foot.forward : Vector3.UnitZ;
-            if (animator != null) animator.speed = climbAnimSpeed;
-            climb = true;
-            climbPointUp = (t.ladder != null ? t.ladder.floorLevel : 0) + detectorRadius;
-            climbPointDown = climbPointUp - MapTile.layerDistance * (t.layerCount - 1);
+            RideFrom(elev, elevatorDir, t.depth, -a * pitHeight);
+            return;
         }
-        else
-        {
-            var foot = elev.bottomDetector;
-            reference = foot != null ? foot.position : elev.transform.position;
-            if (foot != null) trans.rotation = Angles.LookRotation(elevatorDir == 1 ? foot.forward : -foot.forward, Vector3.UnitY);
-            if (animator != null) animator.speed = normalAnimSpeed;
-            touch = false;
-            elevator = elev;
-            elevatorReady = true;
-            elevatorTime = MathF.Min(pitHeight / elev.speed, elev.maxTime);
-            elevatorProgress = a * elevatorTime;
-            elevatorDistance = -t.depth;
-            elevatorPlatform = elev.GetPlatform(this);
-        }
+        var foot = t.ladder != null ? t.ladder.bottomDetector : null;
+        var reference = foot != null ? foot.position : t.portPosition;
+        if (foot != null) trans.rotation = Angles.LookRotation(foot.forward, Vector3.UnitY);
+        ladderAlignment = foot != null ? foot.forward : Vector3.UnitZ;
+        if (animator != null) animator.speed = climbAnimSpeed;
+        climb = true;
+        climbPointUp = (t.ladder != null ? t.ladder.floorLevel : 0) + detectorRadius;
+        climbPointDown = climbPointUp - MapTile.layerDistance * (t.layerCount - 1);
         if (body != null) body.isKinematic = true;
         if (collider != null) collider.enabled = false;
         trans.position = new Vector3(reference.X, -a * pitHeight, reference.Z);

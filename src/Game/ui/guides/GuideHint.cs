@@ -1,0 +1,79 @@
+namespace Delve.Game.UI.Guides;
+
+/// <summary>
+/// A first-time hint plate that floats over a unit for a few seconds: it faces the camera, keeps
+/// one size on screen wherever the unit stands (its canvas units are design pixels), pops in and
+/// shrinks away at the end. While it is hidden it has no per-frame work.
+/// </summary>
+public class GuideHint : Behaviour
+{
+    /// <summary>Seconds a hint stays up once its owner has seen it followed, unless it is hidden earlier.</summary>
+    public const float showTime = 5f;
+    /// <summary>Seconds of the pop in and of the shrink away.</summary>
+    public const float popTime = 0.2f;
+
+    public Text? label;
+    /// <summary>Metres above the target's feet: clear of the basket counter over the digger's head.</summary>
+    public float height = 3.4f;
+    public Transform? target;
+    /// <summary>Seconds left on screen.</summary>
+    public float timeLeft { get; private set; }
+    private float shown;
+
+    /// <summary>Shows <paramref name="text"/> (its source form; the language table translates it) over <paramref name="over"/> for <paramref name="seconds"/>.</summary>
+    public void Show(Transform over, string text, float seconds = showTime)
+    {
+        target = over;
+        if (label != null && label.text != text) label.text = text;
+        timeLeft = seconds;
+        shown = 0f;
+        gameObject.SetActive(true);
+        Follow();
+    }
+
+    /// <summary>Starts the shrink away now (nothing when already hidden).</summary>
+    public void Hide() => HideAfter(popTime);
+
+    /// <summary>Leaves the hint up at most <paramref name="seconds"/> more (nothing when already hidden or going sooner).</summary>
+    public void HideAfter(float seconds)
+    {
+        if (gameObject.activeSelf && timeLeft > seconds) timeLeft = seconds;
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.deltaTime;
+        shown += dt;
+        timeLeft -= dt;
+        if (timeLeft <= 0f || target == null || !target.gameObject.activeInHierarchy)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        Follow();
+    }
+
+    private void Follow()
+    {
+        if (target == null) return;
+        var t = transform;
+        var at = target.position + new Vector3(0, height, 0);
+        t.position = at;
+        var ui = MainUI.current;
+        var cam = ui?.worldCameraTrans;
+        if (cam != null) t.rotation = cam.rotation;
+        float perPixel = ui != null ? ui.CanvasScale(at) : 0f;
+        float s = MainUI.designerScale * (perPixel > 0f ? perPixel : 0.005f) * Pop();
+        t.localScale = new Vector3(s, s, s);
+    }
+
+    // Out-back on the way in, a straight shrink on the way out.
+    private float Pop()
+    {
+        if (timeLeft < popTime) return MathF.Max(0f, timeLeft / popTime);
+        if (shown >= popTime) return 1f;
+        float x = shown / popTime - 1f;
+        const float c = 1.70158f;
+        return 1f + (c + 1f) * x * x * x + c * x * x;
+    }
+}
