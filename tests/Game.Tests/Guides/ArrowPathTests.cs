@@ -111,6 +111,34 @@ public class ArrowPathTests
     }
 
     [Fact]
+    public void TheGoalMarkerBobsOverTheGoalAndMovesWithANewGoalAndHidesWithTheArrow()
+    {
+        var (w, p, arrow) = World();
+        using var _ = w;
+        var marker = arrow.goalMarker!;
+        p.transform.position = new Vector3(0, 0, -2f);
+        foreach (var goal in new[] { Level.tiles[0].buyPosition, Level.tiles[0].UnitShopDestination() })
+        {
+            arrow.SetDestination(Level.tiles[0], new[] { goal }, false, false, false, true);
+            float low = float.MaxValue, high = float.MinValue;
+            for (int i = 0; i < 60; i++)
+            {
+                arrow.Tick(1f / 60f);
+                var at = marker.position;
+                Assert.Equal(goal.X, at.X, 3);
+                Assert.Equal(goal.Z, at.Z, 3);
+                low = MathF.Min(low, at.Y - goal.Y);
+                high = MathF.Max(high, at.Y - goal.Y);
+            }
+            // Clear of the ground it points at, and moving.
+            Assert.True(low >= arrow.markerHeight - 1e-3f, $"marker dips to {low}");
+            Assert.True(high - low > arrow.markerBob * 0.5f, $"marker bobs only {high - low}");
+        }
+        arrow.Disable();
+        Assert.False(marker.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void FollowingAWalkingPlayerAllocatesNothing()
     {
         var (w, p, arrow) = World();

@@ -66,6 +66,7 @@ public partial class ArrowPath : Behaviour
     public virtual void Tick(float deltaTime)
     {
         FaceCaption();
+        BobMarker(deltaTime);
         offset -= speed * deltaTime;
         // Keep the offset small: texture offsets lose precision far from zero.
         if (offset < -1000f) offset += 1000f;
@@ -92,6 +93,7 @@ public partial class ArrowPath : Behaviour
         Waypoints(onPitFloor, hasBasket, ignoreBasket);
         BuildRibbon();
         PlaceCaption();
+        PlaceMarker();
     }
 
     /// <summary>Shows <paramref name="text"/> by the arrow (its source form; the language table translates it), or hides the hint when null.</summary>
