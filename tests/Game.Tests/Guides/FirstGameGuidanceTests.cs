@@ -6,7 +6,7 @@ namespace Delve.Game.Tests.Guides;
 public class FirstGameGuidanceTests
 {
     [Fact]
-    public void ABrandNewGameFloatsTheDigHintOverTheDiggerForAFewSecondsOfDigging()
+    public void ABrandNewGameSaysHowToMoveUntilTheDiggerIsDrivenThenWhatToDoForAFewSeconds()
     {
         using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
         var p = w.level.player!;
@@ -14,7 +14,7 @@ public class FirstGameGuidanceTests
         w.StepSeconds(PlayerController.digHintDelay + GuideHint.popTime + 0.1f);
         var hint = p.guideHint!;
         Assert.True(hint.gameObject.activeSelf);
-        Assert.Equal(GuideHints.digDown, hint.label!.text);
+        Assert.Equal(GuideHints.dragToMove, hint.label!.text);
         // Above the digger, facing the camera, and at a size the screen can show whole.
         var over = hint.transform.position - p.transform.position;
         Assert.InRange(over.Y, 2f, 5f);
@@ -22,12 +22,31 @@ public class FirstGameGuidanceTests
         float wide = hint.transform.localScale.X * GuideHintTemplate.PlateWidth;
         Assert.InRange(wide, 0.5f, 8f);
 
-        // The digger breaks the block it stands on at once, so the hint goes a few seconds after it came.
-        Assert.Equal(Status.Mining, p.status);
-        w.StepSeconds(GuideHint.showTime - 1f);
+        // The digger breaks the block it stands on by itself, but nobody drives it: the hint waits.
+        w.StepSeconds(GuideHint.showTime * 3f);
         Assert.True(hint.gameObject.activeSelf);
-        w.StepSeconds(1.1f);
+        Assert.Equal(GuideHints.dragToMove, hint.label.text);
+
+        p.TouchOn();
+        w.Step(2);
+        Assert.Equal(GuideHints.digDown, hint.label.text);
+        p.FingerLifted();
+        w.StepSeconds(GuideHint.showTime - 0.5f);
+        Assert.True(hint.gameObject.activeSelf);
+        w.StepSeconds(0.6f);
         Assert.False(hint.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void ADiggerAlreadyDrivenWhenTheHintComesIsToldOnlyWhatToDo()
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
+        var p = w.level.player!;
+        p.TouchOn();
+        w.StepSeconds(PlayerController.digHintDelay + GuideHint.popTime + 0.1f);
+        Assert.Equal(GuideHints.digDown, p.guideHint!.label!.text);
+        w.StepSeconds(GuideHint.showTime);
+        Assert.False(p.guideHint.gameObject.activeSelf);
     }
 
     [Fact]

@@ -51,6 +51,7 @@ public static partial class GameTexts
         new("特殊层", "SPECIAL LAYERS"),
         new("级 ", "LVL "),
         // The guide's words.
+        new("拖动来移动", "Drag to move"),
         new("往下找矿石", "Dig down for nuggets"),
         new("满了！去小店出售", "Full! Go sell at the stall"),
         // The boosts' captions.

@@ -11,23 +11,34 @@ public partial class PlayerController
     private bool hintsDone;
     /// <summary>Seconds into a brand-new game before the first hint rises from the digger.</summary>
     public const float digHintDelay = 1.2f;
-    /// <summary>Longest the first hint waits over a digger that does not dig, seconds.</summary>
+    /// <summary>Longest the how-to-move hint waits over a digger nobody drives, seconds.</summary>
     public const float digHintLongest = 60f;
 
     /// <summary>The first-time hint plate over the digger (template set by the player's template); made on first use.</summary>
     public Template? guideHintPrefab;
     public GuideHint? guideHint;
 
-    /// <summary>The first hint, once: a plate floats over the digger for a few seconds while it digs its first blocks.</summary>
+    /// <summary>
+    /// The first hints, once: a plate over the digger says how to move until the player first
+    /// drives it (a newcomer may stand still a while), then what to do for a few seconds.
+    /// </summary>
     public void ShowDigHint()
     {
         var level = World.level;
         if (hintsDone || level == null || level.earnedCoins > 0) return;
         if (guideHint == null && guideHintPrefab != null)
             guideHint = Component.Instantiate(guideHintPrefab, level.runtimeObjects).GetComponent<GuideHint>();
-        // It stays until the digger has been digging a few seconds (a newcomer may stand still a while).
-        guideHint?.Show(trans, GuideHints.digDown, status == Status.Mining ? GuideHint.showTime : digHintLongest);
+        if (guideHint == null) return;
+        if (touch)
+        {
+            guideHint.Show(trans, GuideHints.digDown);
+            return;
+        }
+        guideHint.Show(trans, GuideHints.dragToMove, digHintLongest);
+        guideHint.Then(hasTouched ??= () => touch, GuideHints.digDown);
     }
+
+    private Func<bool>? hasTouched;
 
     private bool IgnoresBasket => onboarding is Onboarding.SneakySell or Onboarding.Pit;
     private bool CarriesBalls => collected > 0;
@@ -196,7 +207,6 @@ public partial class PlayerController
                 arrowPath?.SetCaption(FirstHints() ? GuideHints.sellWhenFull : null);
                 break;
             default:
-                guideHint?.HideAfter(GuideHint.showTime);
                 arrowPath?.Disable();
                 hasDestination = false;
                 return;
