@@ -78,6 +78,7 @@ public static partial class GameBench
     private static int Run(string[] args)
     {
         bool once = Array.IndexOf(args, "--once") >= 0;
+        using var types = Array.IndexOf(args, "--alloc-types") >= 0 ? new AllocationTypes() : null;
         Debug.console = false;
         if (!once)
         {
@@ -85,7 +86,10 @@ public static partial class GameBench
             Play(out _);
         }
         var empty = Empty(EmptyFrames);
+        types?.Start();
         var phases = Play(out float boughtAt);
+        var big = BigWorld(out string made);
+        types?.Stop();
         Debug.console = true;
 
         Console.WriteLine($"game: seed 1, demo player, frames of 1/60 s, {(once ? "single run (JIT included)" : "second run of two in one process")}; second tile bought at {(boughtAt < 0 ? "never" : boughtAt.ToString("F0") + " s")}");
@@ -95,6 +99,9 @@ public static partial class GameBench
         var all = new Stats();
         foreach (var s in phases) all.Merge(s);
         Print("all play", all, empty);
+        Print("big world", big, empty);
+        Console.WriteLine($"  big world: {made}, HUD up, player idle at home; {big.meanNs / 16_666_667.0 * 100:F2} % of a 16.7 ms frame (mean), {big.P99Ns() / 16_666_667.0 * 100:F2} % (p99)");
+        types?.Print();
         Console.WriteLine($"  budget at 60 fps: 16,666,667 ns/frame (the renderer's share not included); GC collections gen0/1/2 in this process: {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
         return 0;
     }

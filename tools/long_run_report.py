@@ -75,6 +75,9 @@ def compare_reload(a, b):
             # The tile for sale is built afresh on every load, its blocks newly filled.
             if k == "nuggets" and for_sale(x):
                 continue
+            # A load puts every tile but the player's to sleep; one without workers only carries the flag.
+            if k == "sleeping" and not x.get("workers"):
+                continue
             if x.get(k) != y.get(k):
                 diffs.append(f"tile {x.get('id')} {k}: {x.get(k)} -> {y.get(k)}")
     ua, ub = a.get("units", []), b.get("units", [])

@@ -23,8 +23,11 @@ def first(ms, name, tile=None, what=None):
 
 
 def longest_gap(ms, limit=3600.0):
-    """Longest stretch of the first hour without a purchase or a milestone (sales and layers do not count)."""
-    quiet = {"sale", "layerCompleted", "boostTaken", "sneakySale", "onboardingStep"}
+    """Longest stretch of the first hour without a purchase or a milestone.
+
+    Sales, dug layers, boosts and guidance steps do not count, nor do tiles falling asleep and waking
+    as the player walks between them: none of them is something new for the player."""
+    quiet = {"sale", "layerCompleted", "boostTaken", "sneakySale", "onboardingStep", "tileSlept", "tileWoke"}
     times = sorted(m["seconds"] for m in ms if m["name"] not in quiet and m["seconds"] <= limit)
     last, gap = 0.0, 0.0
     for t in times + [limit]:

@@ -43,7 +43,8 @@ public sealed class WindowLoop : IDisposable
         worldText = TextRenderer.main = new TextRenderer();
         renderer = new SceneRenderer(worldText);
         text = new RaylibUiText();
-        drawer = new UiDrawer(text);
+        drawer = new UiDrawer(text) { worldCanvasesInScene = true };
+        renderer.drawWorldOverlay = drawer.DrawWorldCanvases;
         audio = RaylibAudioDevice.TryCreate();
         AudioHub.device = audio;
     }
@@ -169,12 +170,13 @@ public sealed class WindowLoop : IDisposable
 
     private void DrawView()
     {
-        // The world first (it draws the sky itself) through the edge filter, then the interface on top.
+        // The layout first: the world pass draws the world canvases that belong to the scene with depth.
+        // Then the world (it draws the sky itself) through the edge filter, then the interface on top.
+        UILayout.Run();
         edges.enabled = GameSettings.current.smoothEdges;
         edges.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         renderer.Render(Scene.Active);
         edges.End();
-        UILayout.Run();
         drawer.Draw();
     }
 

@@ -24,6 +24,7 @@ internal static partial class RenderSelfCheck
         Check("emission brightens a surface", () => Emission(win));
         Check("Latin and CJK text draw glyphs", () => Text(win));
         Check("a world label behind a box is hidden", () => LabelDepth(win));
+        Check("a world canvas on the ground goes under what stands on it", () => GroundCanvasDepth(win));
         Check("replacing a mesh 1,000 times leaks no GPU meshes", () => MeshChurn(win));
         Check("steady frames allocate nothing", () => SteadyFramesDoNotAllocate(win));
         Check("a mesh of more than 65,535 vertices draws in chunks", () => BigMeshDrawsInChunks(win));

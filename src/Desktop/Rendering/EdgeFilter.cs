@@ -11,6 +11,22 @@ namespace Delve.Desktop.Rendering;
 /// </summary>
 public sealed class EdgeFilter : IDisposable
 {
+    // Pass one copies every pixel as it is (one unfiltered read). Pass two looks at the pixel and its
+    // four diagonal neighbours and throws flat pixels away before doing anything else: the software
+    // rasteriser skips the rest of the shader for a block whose pixels are all thrown away, so the
+    // filtered reads along an edge are paid only where there is an edge. Corner reads use texelFetch:
+    // they fall on whole texels, where a filtered read gives the same colour at several times the cost.
+    private const string Copy = @"#version 330
+in vec2 fragTexCoord;
+uniform sampler2D texture0;
+out vec4 finalColor;
+void main()
+{
+    ivec2 p = ivec2(fragTexCoord * vec2(textureSize(texture0, 0)));
+    finalColor = vec4(texelFetch(texture0, p, 0).rgb, 1.0);
+}
+";
+
     private const string Fragment = @"#version 330
 in vec2 fragTexCoord;
 uniform sampler2D texture0;
@@ -19,16 +35,19 @@ out vec4 finalColor;
 float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 void main()
 {
-    vec3 m = texture(texture0, fragTexCoord).rgb;
-    vec3 nw = texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * texel).rgb;
-    vec3 ne = texture(texture0, fragTexCoord + vec2( 1.0, -1.0) * texel).rgb;
-    vec3 sw = texture(texture0, fragTexCoord + vec2(-1.0,  1.0) * texel).rgb;
-    vec3 se = texture(texture0, fragTexCoord + vec2( 1.0,  1.0) * texel).rgb;
+    ivec2 size = textureSize(texture0, 0);
+    ivec2 p = ivec2(fragTexCoord * vec2(size));
+    ivec2 top = size - 1;
+    vec3 m = texelFetch(texture0, p, 0).rgb;
+    vec3 nw = texelFetch(texture0, clamp(p + ivec2(-1, -1), ivec2(0), top), 0).rgb;
+    vec3 ne = texelFetch(texture0, clamp(p + ivec2( 1, -1), ivec2(0), top), 0).rgb;
+    vec3 sw = texelFetch(texture0, clamp(p + ivec2(-1,  1), ivec2(0), top), 0).rgb;
+    vec3 se = texelFetch(texture0, clamp(p + ivec2( 1,  1), ivec2(0), top), 0).rgb;
     float lm = luma(m), lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se);
     float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
     float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
-    // Flat areas (most of the screen) keep their pixel: only edges are filtered.
-    if (hi - lo < max(0.0312, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }
+    // Flat areas (most of the screen) keep the copied pixel: only edges are filtered.
+    if (hi - lo < max(0.0312, hi * 0.125)) discard;
     vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
     float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
     float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
@@ -40,7 +59,7 @@ void main()
 }
 ";
 
-    private Shader shader;
+    private Shader shader, copy;
     private readonly int texelLoc;
     private RenderTexture2D target;
     private int width, height;
@@ -51,6 +70,7 @@ void main()
     public EdgeFilter()
     {
         shader = Raylib.LoadShaderFromMemory(null, Fragment);
+        copy = Raylib.LoadShaderFromMemory(null, Copy);
         texelLoc = Raylib.GetShaderLocation(shader, "texel");
     }
 
@@ -76,9 +96,13 @@ void main()
         Raylib.EndTextureMode();
         var texel = new System.Numerics.Vector2(1f / width, 1f / height);
         Raylib.SetShaderValue(shader, texelLoc, texel, ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(shader);
         // Render targets come out upside down: flip the source rectangle.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), System.Numerics.Vector2.Zero, Color.White);
+        var source = new Rectangle(0, 0, width, -height);
+        Raylib.BeginShaderMode(copy);
+        Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, Color.White);
+        Raylib.EndShaderMode();
+        Raylib.BeginShaderMode(shader);
+        Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
     }
 
@@ -86,5 +110,6 @@ void main()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(copy);
     }
 }

@@ -20,14 +20,23 @@ in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
 ";
+    // The light that depends on the normal alone (wrapped diffuse, ambient dimmed on faces pointing
+    // down) is worked out per vertex: the world's faces are flat, so their corners share one normal
+    // and the result is the same as per pixel, at less cost on a software rasteriser. What varies
+    // across a face (texture, specular dot, block edges, strata, the fade into the bedrock, the haze
+    // over a sea quad hundreds of metres wide) stays per pixel.
     private const string VertexBody = @"
 uniform mat4 mvp;
 uniform vec4 uvTransform;
+uniform vec3 lightDir;
+uniform vec3 lightColor;
+uniform vec3 ambient;
 out vec3 fragWorld;
 out vec3 fragNormal;
 out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec2 fragFaceUV;
+out vec3 fragLight;
 void main()
 {
     fragFaceUV = vertexTexCoord;
@@ -36,6 +45,13 @@ void main()
     // inverse-transpose of a rotation-and-scale matrix without inverse(): divide by the squared axis scales
     vec3 s2 = vec3(dot(model[0].xyz, model[0].xyz), dot(model[1].xyz, model[1].xyz), dot(model[2].xyz, model[2].xyz));
     fragNormal = mat3(model) * (vertexNormal / max(s2, vec3(1e-8)));
+    vec3 n = normalize(fragNormal);
+    vec3 toLight = -normalize(lightDir);
+    float wrap = max((dot(n, toLight) + 0.3) / 1.3, 0.0);
+    float down = clamp(-n.y, 0.0, 1.0);
+    vec3 amb = ambient * (1.0 - 0.45 * down) * (0.92 + 0.08 * clamp(n.y, 0.0, 1.0));
+    // ambient plus 0.72 of the light keeps a fully lit top face near the material colour
+    fragLight = amb + lightColor * wrap * 0.72 * (1.0 - 0.25 * down);
     fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
     fragColor = vertexColor;
     gl_Position = mvp * MVP_INPUT;
@@ -50,11 +66,11 @@ in vec3 fragNormal;
 in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec2 fragFaceUV;
+in vec3 fragLight;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform vec3 lightDir;
 uniform vec3 lightColor;
-uniform vec3 ambient;
 uniform vec4 emission;
 uniform vec3 viewPos;
 uniform vec4 surface;   // x unlit, y gloss, z extra ambient (the flash), w edge darkening
@@ -66,27 +82,31 @@ out vec4 finalColor;
 void main()
 {
     vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-    vec3 n = normalize(fragNormal);
-    vec3 toLight = -normalize(lightDir);
-    float wrap = max((dot(n, toLight) + 0.3) / 1.3, 0.0);
-    float down = clamp(-n.y, 0.0, 1.0);
-    vec3 amb = ambient * (1.0 - 0.45 * down) * (0.92 + 0.08 * clamp(n.y, 0.0, 1.0));
-    vec3 v = normalize(viewPos - fragWorld);
-    vec3 h = normalize(toLight + v);
-    float spec = pow(max(dot(n, h), 0.0), 6.0 + 90.0 * surface.y) * surface.y;
-        // ambient plus 0.72 of the light keeps a fully lit top face near the material colour
-    vec3 lit = base.rgb * (amb + lightColor * wrap * 0.72 * (1.0 - 0.25 * down)) + lightColor * spec;
-    // blocks read as a grid: faces darken towards their UV border
-    vec2 e = min(fragFaceUV, 1.0 - fragFaceUV);
-    lit *= 1.0 - surface.w * (1.0 - smoothstep(0.0, 0.09, min(e.x, e.y)));
+    vec3 lit = base.rgb * fragLight;
+    // Branches on material values only: every pixel of a draw takes the same way.
+    if (surface.y > 0.0)
+    {
+        vec3 n = normalize(fragNormal);
+        vec3 h = normalize(normalize(viewPos - fragWorld) - normalize(lightDir));
+        lit += lightColor * (pow(max(dot(n, h), 0.0), 6.0 + 90.0 * surface.y) * surface.y);
+    }
+    if (surface.w > 0.0)
+    {
+        // blocks read as a grid: faces darken towards their UV border
+        vec2 e = min(fragFaceUV, 1.0 - fragFaceUV);
+        lit *= 1.0 - surface.w * (1.0 - smoothstep(0.0, 0.09, min(e.x, e.y)));
+    }
     lit += base.rgb * surface.z;
     vec3 color = mix(lit, base.rgb, surface.x) + emission.rgb;
-    // The world's cut faces sink into the dark under the world, so their bottom edge never shows.
-    float below = viewPos.y - fragWorld.y;
-    // Earth strata: faint bands every 0.9 m (three layers) with soft edges, so the cross-section reads as ground.
-    float band = smoothstep(0.35, 0.5, abs(fract(fragWorld.y / 0.9) - 0.5));
-    color *= 1.0 - surface2.x * 0.07 * band;
-    color = mix(color, bedrock.rgb, surface2.x * smoothstep(bedrockRange.x, bedrockRange.y, below));
+    if (surface2.x > 0.0)
+    {
+        // The world's cut faces sink into the dark under the world, so their bottom edge never shows.
+        float below = viewPos.y - fragWorld.y;
+        // Earth strata: faint bands every 0.9 m (three layers) with soft edges, so the cross-section reads as ground.
+        float band = smoothstep(0.35, 0.5, abs(fract(fragWorld.y / 0.9) - 0.5));
+        color *= 1.0 - surface2.x * 0.07 * band;
+        color = mix(color, bedrock.rgb, surface2.x * smoothstep(bedrockRange.x, bedrockRange.y, below));
+    }
     float haze = fogColor.a > 0.0 ? clamp(length(viewPos - fragWorld) / fogColor.a, 0.0, 1.0) : 0.0;
     color = mix(color, fogColor.rgb, haze * haze * 0.6);
     finalColor = vec4(color, base.a);

@@ -30,7 +30,7 @@ public sealed partial class UiDrawer : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             var g = list[i];
-            if (!g.drawn) continue;
+            if (!g.drawn || (worldCanvasesInScene && InScene(g))) continue;
             if (g is Image img) DrawImage(img);
             else if (g is Text t) DrawText(t);
             else if (g is MeshGraphic m) DrawMesh(m);

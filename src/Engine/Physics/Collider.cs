@@ -77,6 +77,32 @@ public abstract class Collider : Component
     /// <summary>False when the collider has nothing to simulate (a mesh collider without a mesh).</summary>
     internal virtual bool hasShape => true;
 
+    // The shapes as last built and what they were built from: a body that comes back unchanged
+    // (a pooled nugget, a block of a rebuilt body) takes them again instead of new ones.
+    private int shapeVersion, builtShapeVersion = -1;
+    private Vector3 builtOffset, builtScale;
+    private Quaternion builtTurn;
+
+    /// <summary>Adds the shapes of the last build when nothing they depend on changed and no body holds them.</summary>
+    internal bool ReuseShapes(List<RigidBodyShape> output, Vector3 offset, Quaternion turn, Vector3 scale)
+    {
+        if (builtShapeVersion != shapeVersion || shapes.Count == 0 || offset != builtOffset || turn != builtTurn || scale != builtScale) return false;
+        for (int i = 0; i < shapes.Count; i++) if (shapes[i].RigidBody != null) return false;
+        for (int i = 0; i < shapes.Count; i++) output.Add(shapes[i]);
+        return true;
+    }
+
+    /// <summary>Remembers the shapes just built (output from <paramref name="from"/> on) for <see cref="ReuseShapes"/>.</summary>
+    internal void KeepShapes(List<RigidBodyShape> output, int from, Vector3 offset, Quaternion turn, Vector3 scale)
+    {
+        shapes.Clear();
+        for (int s = from; s < output.Count; s++) shapes.Add(output[s]);
+        builtShapeVersion = shapeVersion;
+        builtOffset = offset;
+        builtTurn = turn;
+        builtScale = scale;
+    }
+
     /// <summary>Wraps a shape when it does not sit at the body's origin.</summary>
     internal RigidBodyShape Place(RigidBodyShape inner, Vector3 offset, Quaternion rotation)
     {
@@ -88,7 +114,11 @@ public abstract class Collider : Component
     }
 
     /// <summary>Called whenever size, centre, trigger flag or enabled change; the physics world rebuilds the shape.</summary>
-    protected void ShapeChanged() => PhysicsWorld.current?.ColliderChanged(this);
+    protected void ShapeChanged()
+    {
+        shapeVersion++;
+        PhysicsWorld.current?.ColliderChanged(this);
+    }
 
     internal override void InternalActivate() => PhysicsWorld.current?.ColliderChanged(this);
     internal override void InternalDeactivate() => PhysicsWorld.current?.ColliderChanged(this);

@@ -88,7 +88,7 @@ public sealed partial class PhysicsWorld
             if (e.body != null)
             {
                 rb?.Remember();
-                world.Remove(e.body);
+                Park(e.body);
                 e.body = null;
             }
             Unlist(e);
@@ -98,11 +98,11 @@ public sealed partial class PhysicsWorld
         Vector3 pos = tr.position;
         Quaternion rot = tr.rotation;
         bool fresh = e.body == null;
-        var body = e.body ??= world.CreateRigidBody();
+        var body = e.body ??= TakeBody();
         if (!fresh)
         {
             rb?.Remember();
-            body.ClearShapes(MassInertiaUpdateMode.Preserve);
+            RemoveShapes(body);
         }
         body.Tag = e;
         body.MotionType = MotionType.Static;
@@ -137,15 +137,18 @@ public sealed partial class PhysicsWorld
                     offset = Vector3.Transform(ct.position - pos, inverse);
                     turn = Quaternion.Normalize(inverse * ct.rotation);
                 }
-                c.BuildShapes(shapeBuffer, offset, turn, ct.lossyScale);
-                c.shapes.Clear();
-                for (int s = from; s < shapeBuffer.Count; s++) c.shapes.Add(shapeBuffer[s]);
+                if (!c.ReuseShapes(shapeBuffer, offset, turn, ct.lossyScale))
+                {
+                    c.BuildShapes(shapeBuffer, offset, turn, ct.lossyScale);
+                    c.KeepShapes(shapeBuffer, from, offset, turn, ct.lossyScale);
+                }
                 c.simLayer = c.gameObject.layer;
                 if (!c.isTrigger) { friction = MathF.Max(friction, c.friction); bounce = MathF.Max(bounce, c.bounciness); }
             }
             if (pass == 0) solidEnd = shapeBuffer.Count;
         }
-        body.AddShapes(shapeBuffer, MassInertiaUpdateMode.Preserve);
+        // One by one: the list overload walks it through a boxed enumerator.
+        for (int i = 0; i < shapeBuffer.Count; i++) body.AddShape(shapeBuffer[i], MassInertiaUpdateMode.Preserve);
         body.Friction = friction;
         body.Restitution = bounce;
         if (rb == null)

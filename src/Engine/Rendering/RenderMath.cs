@@ -7,7 +7,7 @@ namespace Delve.Engine.Rendering;
 /// row-vector <see cref="Matrix4x4"/>s; GL (and raylib) use column vectors in a right-handed view
 /// frame. Pure math, so tests check it without a window.
 /// </summary>
-public static class RenderMath
+public static partial class RenderMath
 {
     /// <summary>Mirrors Z: the left-handed view frame (looking down +Z) becomes GL's (looking down −Z).</summary>
     public static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);

@@ -23,6 +23,18 @@ public sealed class Canvas : Behaviour
     public int sortingOrder;
     public Camera? worldCamera;
 
+    /// <summary>
+    /// A world-space canvas that belongs to the scene (a ring on the ground, a sign, a name over a
+    /// head) rather than to the interface: it is drawn with the world, so nearer geometry covers it.
+    /// Off by default: windows and flying coins on world canvases stay on top of everything.
+    /// </summary>
+    public bool depthTested;
+    /// <summary>
+    /// Metres a depth-tested canvas is brought towards the camera for the depth test only (it draws
+    /// where it stands): enough to clear the thing it labels, so that thing never hides it.
+    /// </summary>
+    public float depthLift = 0.05f;
+
     public RenderMode renderMode
     {
         get => mode;

@@ -36,6 +36,10 @@ public abstract class Graphic : Behaviour
 
     /// <summary>Lower-left, upper-left, upper-right, lower-right corners in window pixels.</summary>
     public Vector2 corner0, corner1, corner2, corner3;
+    /// <summary>On a world-space canvas: the lower-left, upper-left and lower-right corners in the world.</summary>
+    public Vector3 worldCorner0 { get; internal set; }
+    public Vector3 worldCorner1 { get; internal set; }
+    public Vector3 worldCorner3 { get; internal set; }
     /// <summary>Colour × tint × the canvas groups' alpha.</summary>
     public Color drawColor { get; internal set; }
     /// <summary>False when the pass found it off screen, behind the camera or fully transparent.</summary>

@@ -91,6 +91,9 @@ public static class UILayout
             if (cam == null) visible = false;
             else
             {
+                g.worldCorner0 = corners[0];
+                g.worldCorner1 = corners[1];
+                g.worldCorner3 = corners[3];
                 for (int i = 0; i < 4; i++)
                 {
                     corners[i] = cam.WorldToScreenPoint(corners[i]);

@@ -49,6 +49,8 @@ public static class MonumentTemplate
         t.localScale = Vector3.One / BoardUnits;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
+        canvas.depthTested = true;
+        canvas.depthLift = 0.6f;
         canvas.rectTransform.sizeDelta = new Vector2(300f, 130f);
         zone.canvas = canvas;
 

@@ -72,6 +72,8 @@ public static partial class PurchaseSpot
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.sortingOrder = GroundSortingOrder;
+        // Part of the ground: a digger standing on the ring covers it.
+        canvas.depthTested = true;
         float size = half * 2f * UnitsPerMetre;
         canvas.rectTransform.sizeDelta = new Vector2(size, size);
         return canvas;

@@ -132,6 +132,8 @@ public static class ScooterTemplate
         t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
+        canvas.depthTested = true;
+        canvas.depthLift = 0.4f;
         canvas.rectTransform.sizeDelta = new Vector2(200, 70);
         var back = PurchaseSpot.Element(t, "Back", new Vector2(200, 70), Vector2.Zero).gameObject.AddComponent<Image>();
         back.sprite = Sprite.Named("rounded");

@@ -73,6 +73,8 @@ public static class SneakyVendorTemplate
         t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
+        canvas.depthTested = true;
+        canvas.depthLift = 0.6f;
         canvas.rectTransform.sizeDelta = new Vector2(150, 64);
         var back = PurchaseSpot.Element(t, "Back", new Vector2(150, 64), Vector2.Zero).gameObject.AddComponent<Image>();
         back.sprite = Sprite.Named("rounded");

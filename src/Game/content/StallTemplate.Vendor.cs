@@ -30,6 +30,9 @@ public static partial class StallTemplate
         root.localScale = Vector3.One / BubbleUnitsPerMetre;
         var canvas = root.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
+        // Lifted clear of the awning under it; a digger walking in front still covers it.
+        canvas.depthTested = true;
+        canvas.depthLift = 0.8f;
         canvas.rectTransform.sizeDelta = new Vector2(320, 130);
 
         var panel = new GameObject("Bubble");
@@ -53,6 +56,8 @@ public static partial class StallTemplate
         text.fontSize = 28f;
         text.color = new Color(0.18f, 0.16f, 0.22f, 1f);
 
+        // A figure at a side of the screen still says its whole line.
+        root.gameObject.AddComponent<KeepOnScreen>().panel = rt;
         speaker.bubble = panel.transform;
         speaker.speech = text;
         panel.transform.localScale = Vector3.Zero;

@@ -28,6 +28,8 @@ public static partial class TileTemplate
         t.localScale = Vector3.One / BoardUnits;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
+        canvas.depthTested = true;
+        canvas.depthLift = 0.15f;
         canvas.rectTransform.sizeDelta = new Vector2(240f, 210f);
         var face = PurchaseSpot.Element(t, "Face", new Vector2(240f, 210f), Vector2.Zero).gameObject.AddComponent<Image>();
         face.sprite = HudStyle.Rounded;

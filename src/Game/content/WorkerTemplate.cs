@@ -13,7 +13,7 @@ public static class WorkerTemplate
     /// <summary>Height of the name label over the feet, world units.</summary>
     public const float LabelHeight = 1.45f;
     /// <summary>World units per canvas unit of the name label: a small tag, well under the player's own counter.</summary>
-    public const float LabelScale = 0.0062f;
+    public const float LabelScale = 0.0074f;
     /// <summary>Workers walk a little slower than the player at the start; upgrades close the gap.</summary>
     public const float WalkSpeed = 2f, ClimbSpeed = 1.8f;
 
@@ -71,10 +71,13 @@ public static class WorkerTemplate
         canvas.renderMode = RenderMode.WorldSpace;
         // Drawn before the player's canvases, so the digger's own counter stays on top where they meet.
         canvas.sortingOrder = -1;
-        canvas.rectTransform.sizeDelta = new Vector2(150, 44);
+        // A hut or a wall in front hides the name; the worker's own hat never does.
+        canvas.depthTested = true;
+        canvas.depthLift = 0.5f;
+        canvas.rectTransform.sizeDelta = new Vector2(160, 46);
         var back = HudStyle.Fill("Back", go.transform);
         HudStyle.Image(back, HudStyle.Rounded, HudStyle.Panel);
-        unit.nameInfo = HudStyle.Label(HudStyle.Fill("Name", go.transform, 4f), "", 30f, Color.white, TextAnchor.MiddleCenter, 3f);
+        unit.nameInfo = HudStyle.Label(HudStyle.Fill("Name", go.transform, 4f), "", 33f, Color.white, TextAnchor.MiddleCenter, 3f);
         unit.canvas = canvas;
         go.SetActive(false);
     }

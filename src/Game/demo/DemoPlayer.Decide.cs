@@ -6,6 +6,12 @@ public partial class DemoPlayer
     /// <summary>Clearance kept from purchase spots and drop zones the demo does not mean to use, world units.</summary>
     public const float spotClearance = 0.8f;
 
+    /// <summary>
+    /// The basket holds balls this tile's stall takes. A stray ball of another tile (picked up on the
+    /// way, or over a bridge) is carried along rather than offered at a stall that does not buy it.
+    /// </summary>
+    private bool sellableHere => player.collected > 0 && workTile != null && player.HasNuggetsOfValue(workTile.nuggetValue);
+
     /// <summary>The tile whose purchase spot stands on the work tile, while it is owed; else null.</summary>
     private MapTile? nextTile;
 
@@ -16,7 +22,8 @@ public partial class DemoPlayer
         if (guided && FollowGuidance(tile)) return;
         if (InPit(tile))
         {
-            Enter(basketFull ? DemoState.WalkToLadder : DemoState.Dig);
+            // A full basket leaves from the dig: up the shaft, or into the portal.
+            Enter(DemoState.Dig);
             return;
         }
         if (tile.isNew && OverPit(tile, player.position) && !basketFull)
@@ -27,12 +34,13 @@ public partial class DemoPlayer
         if (FetchScooter()) return;
         if (SellToSneakyVendor()) return;
         if (DecideMonument(tile)) return;
-        if (player.collected > 0)
+        if (sellableHere)
         {
             Enter(DemoState.WalkToStall);
             return;
         }
         nextTile = TileToBuy(tile);
+        if (DecideVisit(tile)) return;
         if (GoUpgrading()) return;
         if (DecidePets(tile)) return;
         if (HireWanted(tile))
@@ -51,8 +59,9 @@ public partial class DemoPlayer
             Enter(DemoState.WalkToShop);
             return;
         }
-        if (BoughtNext(tile) != null)
+        if (BoughtNext(tile) != null && visitTile != tile)
         {
+            crossingBack = false;
             Enter(DemoState.CrossBridge);
             return;
         }
@@ -83,7 +92,7 @@ public partial class DemoPlayer
 
     private void Arrived()
     {
-        var next = BoughtNext(workTile!);
+        var next = CrossedTo(workTile!);
         if (next != null)
         {
             workTile = next;
@@ -94,7 +103,7 @@ public partial class DemoPlayer
 
     private void Sell(float dt)
     {
-        if (player.collected == 0)
+        if (!sellableHere)
         {
             stuckCount = 0;
             Enter(DemoState.Idle);
@@ -114,13 +123,13 @@ public partial class DemoPlayer
         }
     }
 
-    /// <summary>Where a new pit is stepped onto, or where the ladder's top is approached from behind.</summary>
+    /// <summary>Where a new pit is stepped onto, or where the top of the ladder (or the open elevator) is approached from behind.</summary>
     private Vector3 PitEntry()
     {
         var tile = workTile!;
         float half = tile.pitProfile != null ? tile.pitProfile.pitSize : 2.5f;
         if (tile.isNew) return tile.pitPosition + new Vector3(-(half + DemoRoute.pitMargin + 0.2f), 0, 0);
-        var top = tile.ladder != null ? tile.ladder.topDetector : null;
+        var top = TopOfShaft(tile);
         var at = top != null ? top.position : tile.pitPosition + new Vector3(-1.4f, 0, half + 0.6f);
         // Close enough behind the top that the digger stays off the spots in the row beyond it.
         return new Vector3(at.X, 0, at.Z + 0.4f);

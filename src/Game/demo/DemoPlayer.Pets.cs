@@ -149,6 +149,13 @@ public partial class DemoPlayer
         // Counted in eggs, as the look from the pet button is: a second egg of a pet already owned
         // is looked at once too, and not again.
         int eggs = level.ownedPets;
+        int slot = SlotWorthBuying();
+        if (slot >= 0 && slot < w.selectedPet.Length && w.selectedPet[slot] != null)
+        {
+            Log.Info("Demo: opening pet slot " + (slot + 1) + " for " + level.PetUnlockDebt(slot) + " coins (" + eggs + " pets, the savings allow it)");
+            if (PressGraphic(w.selectedPet[slot].button, "the locked pet slot")) equippedFor = -1;
+            return;
+        }
         if (equippedFor != eggs)
         {
             equippedFor = eggs;
@@ -163,7 +170,8 @@ public partial class DemoPlayer
     private bool LookAtPets()
     {
         var ui = MainUI.current;
-        if (ui == null || ui.window != null || equippedFor == level.ownedPets || !level.HasPets()) return false;
+        if (ui == null || ui.window != null || !level.HasPets()) return false;
+        if (equippedFor == level.ownedPets && SlotWorthBuying() < 0) return false;
         if (ui.petButton == null || !ui.petButton.activeInHierarchy) return false;
         return PressGraphic(ui.petButton.GetComponent<Button>(), "the pet button");
     }
@@ -183,5 +191,25 @@ public partial class DemoPlayer
         es.PointerDown(fingerId, c);
         es.PointerUp(fingerId, c);
         return true;
+    }
+
+    /// <summary>
+    /// The first locked pet slot when it is worth its coins now: there are more pets than open slots
+    /// and the price leaves what the next tile costs. -1 otherwise.
+    /// </summary>
+    private int SlotWorthBuying()
+    {
+        int open = 0;
+        for (int s = 0; s < Level.petSlotCount; s++)
+        {
+            int debt = level.PetUnlockDebt(s);
+            if (debt == 0)
+            {
+                open++;
+                continue;
+            }
+            return level.ownedPets > open && level.earnedCoins >= debt && Spare(debt) ? s : -1;
+        }
+        return -1;
     }
 }

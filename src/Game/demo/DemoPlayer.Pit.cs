@@ -50,7 +50,7 @@ public partial class DemoPlayer
         if (basketFull)
         {
             stuckCount = 0;
-            Enter(DemoState.WalkToLadder);
+            if (!ToPortal(tile)) Enter(DemoState.WalkToLadder);
             return;
         }
         var p = player.position;
@@ -204,11 +204,11 @@ public partial class DemoPlayer
         Progress(-player.position.Y, dt);
     }
 
-    /// <summary>A point on the pit floor just in front of the ladder's foot.</summary>
+    /// <summary>A point on the pit floor just in front of the foot of the way up (the elevator's once it is open).</summary>
     private Vector3 LadderFoot()
     {
         var tile = workTile!;
-        var foot = tile.ladderDetector;
+        var foot = FootOfShaft(tile);
         if (foot == null) return tile.pitPosition + new Vector3(-1.4f, 0, 1.8f);
         var f = foot.position;
         return new Vector3(f.X, f.Y, f.Z - 0.35f);

@@ -51,7 +51,8 @@ public partial class DemoPlayer
         float dt = Time.deltaTime;
         upgradeWindowTime += dt;
         upgradePressTime += dt;
-        frozenTime = 0;
+        // A window the demo cannot close falls to its "press the top button" rule after a while.
+        if (upgradeWindowTime < 15f) frozenTime = 0;
         if (upgradeWindowTime < windowSettle || upgradePressTime < pressInterval) return;
         upgradePressTime = 0;
         var row = AffordableRow(window);
@@ -61,7 +62,8 @@ public partial class DemoPlayer
             PressButton(row.buyButton.button!);
             return;
         }
-        var close = window is UpgradeShopPlayer p ? p.closeButton : null;
+        // The hole shop's window has no field for its close button; it is found by name.
+        var close = window is UpgradeShopPlayer p ? p.closeButton : FindDeep(window.transform, "CloseButton")?.gameObject;
         var b = close != null && close.activeInHierarchy ? close.GetComponent<Button>() : null;
         if (b != null && PressButton(b))
         {
@@ -82,5 +84,17 @@ public partial class DemoPlayer
             if (best == null || r.cost < best.cost) best = r;
         }
         return best;
+    }
+
+    private static Transform? FindDeep(Transform t, string name)
+    {
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var c = t.GetChild(i);
+            if (c.name == name) return c;
+            var found = FindDeep(c, name);
+            if (found != null) return found;
+        }
+        return null;
     }
 }

@@ -14,6 +14,8 @@ public partial class DemoPlayer
             var vendor = sets[i]?.sneakyVendor;
             if (vendor == null || vendor.tile != workTile || !vendor.gameObject.activeInHierarchy || vendor.adTrigger == null) continue;
             if (!player.HasNuggetsOfValue(workTile.nuggetValue)) return false;
+            // Five times the price is worth an advert whenever it stands here; it still counts as one watched.
+            Took(true);
             Log.Info("Demo: selling to the sneaky vendor on " + workTile.name);
             Enter(DemoState.WalkToSneakyVendor);
             PlanTo(vendor.adTrigger.transform.position);

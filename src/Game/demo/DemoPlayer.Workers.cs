@@ -37,7 +37,7 @@ public partial class DemoPlayer
     // Savings for the next tile come first; an upgrade is bought from what is left over.
     private bool Spare(int price)
     {
-        var next = workTile != null ? TileToBuy(workTile) : null;
+        var next = NextOwedTile();
         return level.earnedCoins - price >= (next != null ? next.debt : 0);
     }
 

@@ -48,6 +48,7 @@ public partial class DemoPlayer : Behaviour
         float dt = Time.deltaTime;
         if (AdvertStep(dt)) return;
         if (guided && PressUnderFinger(dt)) return;
+        WatchRide();
         if (player.frozen)
         {
             Lift();
@@ -134,6 +135,9 @@ public partial class DemoPlayer : Behaviour
                 break;
             case DemoState.SellToSneakyVendor:
                 WaitAtSneakyVendor(dt);
+                break;
+            case DemoState.WalkToPortal:
+                WalkToPortal(dt);
                 break;
             case DemoState.Detour:
                 Steer(player, detourDir.X, detourDir.Y);
@@ -223,7 +227,7 @@ public partial class DemoPlayer : Behaviour
             case DemoState.ClimbDown: offLadder = 0; break;
             case DemoState.WalkToStall: PlanTo(DeliveryGoal()); break;
             case DemoState.WalkToBuySpot: PlanTo(BuyGoal()); break;
-            case DemoState.CrossBridge: PlanBridge(); break;
+            case DemoState.CrossBridge: if (crossingBack) PlanBridgeBack(); else PlanBridge(); break;
             case DemoState.WalkToShop: if (petShopWalk) PlanPetShop(); else PlanTo(ShopPoint(workTile!)); break;
             case DemoState.Sell:
             case DemoState.SellToSneakyVendor:
@@ -261,6 +265,14 @@ public partial class DemoPlayer : Behaviour
         var what = state;
         Lift();
         ResetProgress();
+        // A monument takes only what it still lacks: the rest of a big basket goes to the stall.
+        if (what == DemoState.Sell && deliverToMonument)
+        {
+            deliverToMonument = false;
+            Log.Info("Demo: the monument takes no more of this basket; the rest goes to the stall");
+            Enter(DemoState.WalkToStall);
+            return;
+        }
         if (stuckCount >= 3)
         {
             stuckCount = 0;

@@ -35,4 +35,6 @@ public enum DemoState
     WalkToSneakyVendor,
     /// <summary>Standing on the sneaky vendor's pad while the sale goes through.</summary>
     SellToSneakyVendor,
+    /// <summary>On the pit floor with a full basket, walking into the portal that sells it.</summary>
+    WalkToPortal,
 }

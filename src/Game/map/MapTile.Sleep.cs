@@ -49,6 +49,8 @@ public partial class MapTile
         for (int i = 0; i < units.Count; i++) units[i].CalcSimulationTime(depth);
         if (layerCount == nextSign) PostSign(depth - 0.3f);
         CheckForUnlocks();
+        // A home pit that reaches the upgrade shop's depth asleep opens the shop as one dug awake does.
+        World.level?.TileDeepened(this);
     }
 
     /// <summary>Development aid: <paramref name="count"/> layers more for a tile with workers, as if they had dug them asleep.</summary>

@@ -47,7 +47,7 @@ public partial class DiggerPose : Behaviour, IProceduralAnimation
         float bob = MathF.Abs(MathF.Sin(walkPhase)) * 0.035f * walkWeight + MathF.Sin(idlePhase) * 0.006f;
         float climb = MathF.Sin(climbPhase) * climbWeight;
         float crouch = scooterWeight * 0.06f;
-        model!.localPosition = new Vector3(0, bob - crouch, 0);
+        model!.localPosition = new Vector3(0, bob - crouch - sunk, 0);
         if (torso != null) torso.localEulerAngles = new Vector3(6f * walkWeight + 14f * digWeight - 8f * climbWeight + 10f * scooterWeight, 0, 0);
         if (head != null) head.localEulerAngles = new Vector3(-10f * climbWeight + 4f * MathF.Sin(idlePhase), 0, 0);
 

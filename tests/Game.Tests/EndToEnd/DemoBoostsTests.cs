@@ -33,6 +33,9 @@ public class DemoBoostsTests
             Assert.Equal(adverts.GetProperty("rewardedWatched").GetInt32(), watched);
             Assert.Equal("ready", root.GetProperty("ads").GetString());
             Assert.False(PublisherSdk.isShowingAdvert && PublisherSdk.card!.elapsed > 30f, "an advert card was left open");
+            // Not every offer: with an advert watched a moment ago, or no use for the boost, it is let go.
+            var demo = GameObject.Find("DemoPlayer")!.GetComponent<Delve.Game.Demo.DemoPlayer>()!;
+            Assert.True(demo.offersDeclined > 0, "the demo took every offer");
             Assert.Empty(run.diagnostics);
             Assert.Equal(0, run.exceptions);
         }

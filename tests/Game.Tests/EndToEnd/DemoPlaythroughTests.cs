@@ -58,7 +58,36 @@ public class DemoPlaythroughTests
             // may come late in the ten minutes, so it gets a minute and a half beyond the ten to show it.
             run.StepSeconds(90f);
             Assert.True(Level.tiles[1].layerCount > 2, "the bought tile was dug");
-            Assert.True(World.level!.player!.position.X > Level.tiles[1].pitPosition.X - 8, "the digger crossed to the new tile");
+
+            // The home tile slept while the demo worked on the next one (the digger crossed), and the
+            // demo came back to it (its upgrade shop, or its workers' progress): it woke deeper than
+            // it fell asleep.
+            using var later = run.Dump();
+            var ms = later.RootElement.GetProperty("milestones");
+            int slept = -1, deeper = 0;
+            foreach (var m in ms.EnumerateArray())
+            {
+                if (m.GetProperty("tile").GetInt32() != 0) continue;
+                string name = m.GetProperty("name").GetString()!;
+                if (name == "tileSlept") slept = m.GetProperty("layers").GetInt32();
+                if (name == "tileWoke")
+                {
+                    Assert.True(slept >= 0, "the home tile woke without having slept");
+                    if (m.GetProperty("layers").GetInt32() > slept) deeper++;
+                }
+            }
+            Assert.True(deeper > 0, "the home tile never woke deeper than it slept");
+            // Waking puts the workers' part loads back in their baskets without upsetting the ball pool.
+            Assert.Equal(0, later.RootElement.GetProperty("log").GetProperty("breaks").GetInt32());
+            // The bought tile's monument took the demo's loads: voxels filled.
+            int filled = 0;
+            foreach (var mo in later.RootElement.GetProperty("monuments").EnumerateArray())
+                if (mo.GetProperty("tile").GetInt32() >= 1) filled += mo.GetProperty("filled").GetInt32();
+            Assert.True(filled > 0, "no monument voxel filled on a bought tile");
+            var playerTile = later.RootElement.GetProperty("playerTile").GetInt32();
+            foreach (var t in later.RootElement.GetProperty("tiles").EnumerateArray())
+                if (t.GetProperty("sequence").GetInt32() != playerTile && t.GetProperty("workers").GetInt32() > 0)
+                    Assert.True(t.GetProperty("sleeping").GetBoolean(), t.GetProperty("name").GetString() + " is awake with the player elsewhere");
 
             Assert.Empty(run.diagnostics);
             Assert.Equal(0, run.exceptions);

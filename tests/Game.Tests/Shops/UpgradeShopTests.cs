@@ -30,6 +30,21 @@ public class UpgradeShopTests
     }
 
     [Fact]
+    public void AHomePitThatReachesDepth25AsleepOpensTheShopToo()
+    {
+        using var w = ShopKit.NoAdverts();
+        var shop = ShopKit.Shop(w);
+        var home = Level.tiles[0];
+        home.SetMineDepth(Level.unlockUpgradeLayer - 2);
+        // The layers a sleeping tile's workers finish come one at a time, like those dug awake.
+        home.SimulationLayerCompleted();
+        Assert.True(w.level.playerUpgradeInfo.locked);
+        home.SimulationLayerCompleted();
+        Assert.False(w.level.playerUpgradeInfo.locked);
+        Assert.True(shop.trigger!.enabled);
+    }
+
+    [Fact]
     public void AGameSavedDeepEnoughStartsWithTheShopOpen()
     {
         using var w = new Delve.Game.Tests.Save.SaveWorld();

@@ -109,9 +109,12 @@ public static class UpgradeShopTemplate
         t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = new Vector2(124, 54);
+        canvas.depthTested = true;
+        canvas.depthLift = 0.6f;
+        // Two lines of 27 units (0.27 m): they read from across the strip at the smallest window.
+        canvas.rectTransform.sizeDelta = new Vector2(150, 70);
         var back = HudStyle.Image(HudStyle.Fill("Back", t), HudStyle.Rounded, new Color(0.11f, 0.13f, 0.22f, 0.88f));
-        caption = HudStyle.Label(HudStyle.Fill("Caption", t, 4f), text, 20f, Color.white, TextAnchor.MiddleCenter, 2f);
+        caption = HudStyle.Label(HudStyle.Fill("Caption", t, 4f), text, 27f, Color.white, TextAnchor.MiddleCenter, 2.5f);
         images = new[] { back };
         return canvas;
     }

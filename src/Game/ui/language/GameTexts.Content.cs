@@ -50,6 +50,13 @@ public static partial class GameTexts
         new("更多矿石", "MORE BALLS"),
         new("特殊层", "SPECIAL LAYERS"),
         new("级 ", "LVL "),
+        new("走路和爬梯更快", "Walk and climb faster"),
+        new("从更远处拾取矿石", "Collect balls from farther away"),
+        new("挖的方块里有更多矿石", "Blocks you dig hold more balls"),
+        new("给矿工换一把更好的铲子", "A better shovel for your digger"),
+        new("这个矿坑的工人用更好的铲子", "Better shovels for this pit's workers"),
+        new("这里每一层都有更多矿石", "Every new layer here holds more balls"),
+        new("这里的特殊层来得更勤", "Special layers come more often here"),
         // The guide's words.
         new("拖动来移动", "Drag to move"),
         new("往下找矿石", "Dig down for nuggets"),

@@ -3,6 +3,8 @@ namespace Delve.Game.Units.Workers;
 // Hiring, the staggered start, levels, the double-speed boost and the choice of delivery.
 public partial class AIUnit
 {
+    private bool restoring;
+
     /// <summary>Hires the worker and sets it to work on its current path (the shop pays first).</summary>
     public override void Unlock(int coinsBefore)
     {
@@ -28,6 +30,8 @@ public partial class AIUnit
             t.UnitUnlocked(this);
         }
         model?.SetActive(true);
+        // Hired now (not restored from the save): the worker climbs out of the ground.
+        if (!restoring) gameObject.GetComponent<DiggerPose>()?.RiseFromGround();
         CheckLadder();
         ChoosePath();
         simulationPoints = mine != null ? mine.points.Length : 0;
@@ -43,7 +47,9 @@ public partial class AIUnit
     public override void StartWorking()
     {
         base.StartWorking();
+        restoring = true;
         Unlock(0);
+        restoring = false;
         LevelSpeedBoost();
         maxNuggets += extraNuggetsPerLevel * level;
         if (resumeRideDir != 0) TakeUpRide();

@@ -22,8 +22,9 @@ public partial class AIUnit
         var f = foot.position;
         float dx = p.X - f.X, dz = p.Z - f.Z;
         if (dx * dx + dz * dz > shaftRadius * shaftRadius) return false;
-        // Standing on the floor at the foot or on the ground at the top is not riding.
-        if (p.Y > -0.05f || p.Y < t.depth + 0.05f) return false;
+        // Standing at the foot (on the floor or the blocks still over it) or on the ground at the
+        // top is not riding: that worker boards as usual.
+        if (p.Y > -0.05f || p.Y < t.depth + MapTile.layerDistance + 0.05f) return false;
         var delivery = PointsOf(workOnMonument ? monument : sell);
         resumeRideDir = delivery.Length > 1 && wayPoint >= delivery.Length - 1 ? -1 : 1;
         return true;

@@ -11,11 +11,13 @@ public partial class AIUnit
         if (!sleeping) return;
         var t = tile;
         pitHeight = -depth;
+        // The model first: balls put into the basket under a model still switched off would be
+        // switched off with it, which hands them back to their pool while the basket holds them.
+        model?.SetActive(true);
+        canvas?.gameObject.SetActive(true);
         if (simulationStep > mineTime && ladderTime > 0 && t != null) WakeOnTrip(t, elev);
         else WakeDigging();
 
-        model?.SetActive(true);
-        canvas?.gameObject.SetActive(true);
         if (wayPoint < 0 || wayPoint >= points) wayPoint = 0;
         if (points > 0) targetPoint = path[wayPoint];
         if (animator != null) animator.enabled = effects;
