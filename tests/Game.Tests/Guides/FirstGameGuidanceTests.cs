@@ -79,9 +79,18 @@ public class FirstGameGuidanceTests
         w.Step(2);
         Assert.Equal(Onboarding.UpgradeStore, p.onboarding);
 
+        // A sale drops the lead (the basket emptied while guided); the next check takes it up again.
+        p.DropGuidance();
+        w.Step(2);
+        Assert.Equal(Onboarding.UpgradeStore, p.onboarding);
+        Assert.Equal(w.level.UpgradePoint(), p.arrowPath!.endPoints[^1]);
+
         var window = ShopKit.Enter(w);
         Assert.True(ShopKit.PressBuy(window.rows[0]));
         w.Step(3);
+        Assert.NotEqual(Onboarding.UpgradeStore, p.onboarding);
+        p.DropGuidance();
+        w.Step(2);
         Assert.NotEqual(Onboarding.UpgradeStore, p.onboarding);
     }
 

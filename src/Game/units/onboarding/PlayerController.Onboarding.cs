@@ -79,7 +79,15 @@ public partial class PlayerController
         switch (onboarding)
         {
             case Onboarding.Idle:
-                if (level.CanBuyFistUnit()) Guide(Onboarding.BuyUnit, first, first.UnitShopDestination());
+                // The open upgrade shop is led to until its first upgrade, also after a sale or a
+                // new session dropped its lead (it is entered once, when the shop opens).
+                if (UpgradeShopWaits(level, first))
+                {
+                    onboarding = Onboarding.UpgradeStore;
+                    pitTile = first;
+                    SetDestination(first, level.UpgradePoint());
+                }
+                else if (level.CanBuyFistUnit()) Guide(Onboarding.BuyUnit, first, first.UnitShopDestination());
                 else if (level.CanBuyPetShop()) Guide(Onboarding.BuyPet, first, first.PetShopDestination());
                 else if (level.CanBuySecondTile() && Level.tileCount > 1) Guide(Onboarding.BuyLand, Level.tiles[1], Level.tiles[1].buyPosition);
                 else if (level.SecondTileIsNew() && Level.tileCount > 1)
@@ -131,6 +139,10 @@ public partial class PlayerController
                 break;
         }
     }
+
+    // On the home tile, with the upgrade shop open and nothing bought in it yet.
+    private bool UpgradeShopWaits(Level level, MapTile first) =>
+        isFirstUpgrade && currentTile == first && level.playerUpgrades != null && !level.playerUpgradeInfo.locked;
 
     private void Guide(Onboarding step, MapTile tile, Vector3 point)
     {
