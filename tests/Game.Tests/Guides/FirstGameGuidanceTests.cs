@@ -1,3 +1,4 @@
+using Delve.Game.Tests.Purchase;
 using Delve.Game.Tests.Shops;
 
 namespace Delve.Game.Tests.Guides;
@@ -47,6 +48,31 @@ public class FirstGameGuidanceTests
         Assert.Equal(GuideHints.digDown, p.guideHint!.label!.text);
         w.StepSeconds(GuideHint.showTime);
         Assert.False(p.guideHint.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void BrushingTheSneakyVendorKeepsANewPlayersLeadAndEndsOnlyTheWalkToIt()
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "ready" });
+        var p = w.level.player!;
+        w.StepSeconds(Level.sneakySpawnTime + 0.5f);
+        var vendor = w.level.travelingSets[0]!.sneakyVendor!;
+        Assert.True(vendor.gameObject.activeInHierarchy);
+        Assert.Equal(Onboarding.Pit, p.onboarding);
+
+        PurchaseTestKit.StepOn(w, vendor.adTrigger!.transform);
+        Assert.Equal(Onboarding.Pit, p.onboarding);
+        // The basket fills later: the arrow still leads to the stall.
+        PurchaseTestKit.StepOff(w);
+        p.collected = p.maxNuggets;
+        p.UpdateNuggetCounter();
+        Assert.True(p.hasDestination);
+        Assert.Equal(Level.tiles[0].onboardingSellPoint, p.arrowPath!.endPoints[^1]);
+
+        // Led to the vendor, reaching it ends that walk.
+        p.onboarding = Onboarding.SneakySell;
+        PurchaseTestKit.StepOn(w, vendor.adTrigger!.transform);
+        Assert.NotEqual(Onboarding.SneakySell, p.onboarding);
     }
 
     [Fact]
