@@ -1,5 +1,7 @@
+using Delve.Game.Tests.Items;
 using Delve.Game.Tests.Purchase;
 using Delve.Game.Tests.Shops;
+using Delve.Game.Tests.Workers;
 
 namespace Delve.Game.Tests.Guides;
 
@@ -73,6 +75,33 @@ public class FirstGameGuidanceTests
         p.onboarding = Onboarding.SneakySell;
         PurchaseTestKit.StepOn(w, vendor.adTrigger!.transform);
         Assert.NotEqual(Onboarding.SneakySell, p.onboarding);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterAFirstSaleAtTheSneakyVendorTheNextFullBasketIsLedToTheStallUntilAWorkerIsHired(bool hired)
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "ready" });
+        var p = w.level.player!;
+        var home = Level.tiles[0];
+        w.StepSeconds(Level.sneakySpawnTime + 0.5f);
+        var vendor = w.level.travelingSets[0]!.sneakyVendor!;
+        ItemsTestKit.Carry(w.level, p, p.maxNuggets, home.nuggetValue);
+        PurchaseTestKit.StepOn(w, vendor.adTrigger!.transform);
+        w.StepSeconds(AdvertCard.rewardedSeconds + 0.1f);
+        PublisherSdk.card!.Close();
+        w.Step(3);
+        Assert.Equal(0, p.collected);
+        Assert.Equal(Onboarding.Idle, p.onboarding);
+        if (hired) WorkerKit.Hire(home, 0);
+
+        p.transform.position = home.transform.position + new Vector3(0, -0.3f, 0);
+        w.Step(3);
+        ItemsTestKit.Carry(w.level, p, p.maxNuggets, home.nuggetValue);
+        w.Step(2);
+        Assert.Equal(!hired, p.hasDestination);
+        if (!hired) Assert.Equal(home.onboardingSellPoint, p.arrowPath!.endPoints[^1]);
     }
 
     [Fact]

@@ -140,6 +140,10 @@ public partial class PlayerController
         }
     }
 
+    // On the home tile with no worker hired yet.
+    private bool StillLearning(Level? level) =>
+        level != null && Level.tileCount > 0 && currentTile == FirstTile() && !level.HasBoughtUnitsInFirstTile();
+
     // On the home tile, with the upgrade shop open and nothing bought in it yet.
     private bool UpgradeShopWaits(Level level, MapTile first) =>
         isFirstUpgrade && currentTile == first && level.playerUpgrades != null && !level.playerUpgradeInfo.locked;
@@ -197,6 +201,13 @@ public partial class PlayerController
     partial void GuideStatusChanged()
     {
         var level = World.level;
+        // Until the first worker is hired a full basket with nothing else to do is led to the stall
+        // again: a first sale made elsewhere (the sneaky vendor's video) never showed where it is.
+        if (onboarding == Onboarding.Idle && status == Status.Full && !keepDigging && StillLearning(level))
+        {
+            onboarding = Onboarding.Pit;
+            pitTile = FirstTile();
+        }
         if (onboarding != Onboarding.Pit)
         {
             if (onboarding == Onboarding.SneakySell)
