@@ -23,17 +23,36 @@ public class GuideHint : Behaviour
     /// <summary>Seconds left on screen.</summary>
     public float timeLeft { get; private set; }
     private float shown;
+    // A follow-up line: once ready says so, the plate changes to it for its own time.
+    private Func<bool>? nextReady;
+    private string? nextText;
+    private float nextSeconds;
 
     /// <summary>Shows <paramref name="text"/> (its source form; the language table translates it) over <paramref name="over"/> for <paramref name="seconds"/>.</summary>
     public void Show(Transform over, string text, float seconds = showTime)
     {
         target = over;
+        nextReady = null;
         if (label != null && label.text != text) label.text = text;
         timeLeft = seconds;
         shown = 0f;
         gameObject.SetActive(true);
         Follow();
     }
+
+    /// <summary>
+    /// Once <paramref name="ready"/> turns true while the plate is up, it reads <paramref name="text"/>
+    /// for <paramref name="seconds"/> more; <paramref name="ready"/> is asked every frame, so pass a cached delegate.
+    /// </summary>
+    public void Then(Func<bool> ready, string text, float seconds = showTime)
+    {
+        nextReady = ready;
+        nextText = text;
+        nextSeconds = seconds;
+    }
+
+    /// <summary>The line on the plate now (its source form).</summary>
+    public string? text => label?.text;
 
     /// <summary>Starts the shrink away now (nothing when already hidden).</summary>
     public void Hide() => HideAfter(popTime);
@@ -49,6 +68,12 @@ public class GuideHint : Behaviour
         float dt = Time.deltaTime;
         shown += dt;
         timeLeft -= dt;
+        if (nextReady != null && nextReady())
+        {
+            nextReady = null;
+            if (label != null && nextText != null) label.text = nextText;
+            timeLeft = nextSeconds;
+        }
         if (timeLeft <= 0f || target == null || !target.gameObject.activeInHierarchy)
         {
             gameObject.SetActive(false);
