@@ -57,13 +57,26 @@ public class ArrowPathTests
         // Carrying balls and not told to ignore them: the sell point, not the goal.
         Assert.Equal(w.level.TargetSellTile().onboardingSellPoint, arrow.waypoints[3]);
 
-        // Down into another tile's pit from the surface: through that tile's port.
+        // Down into another tile's pit from the surface: over the bridge, not the water, then through that tile's port.
         Assert.True(Level.tileCount > 1);
         var other = Level.tiles[1];
         p.transform.position = home.transform.position + new Vector3(0, 0, -2.8f);
         arrow.SetDestination(other, new[] { other.transform.position + new Vector3(0, -1, 0) }, false, false, false, true);
-        Assert.Equal(3, arrow.waypointCount);
-        Assert.Equal(other.portPosition, arrow.waypoints[1]);
+        Assert.Equal(5, arrow.waypointCount);
+        var leave = arrow.waypoints[1];
+        var land = arrow.waypoints[2];
+        Assert.Equal(home.transform.position.Z + TileTemplate.BridgeZ, leave.Z, 3);
+        Assert.Equal(leave.Z, land.Z, 3);
+        Assert.InRange(leave.X, home.transform.position.X + home.pitProfile.rightBorder - 1f, home.transform.position.X + home.pitProfile.rightBorder);
+        Assert.InRange(land.X, other.transform.position.X + other.pitProfile.leftBorder, other.transform.position.X + other.pitProfile.leftBorder + 1f);
+        Assert.Equal(other.portPosition, arrow.waypoints[3]);
+
+        // Standing on the bridge: along it to the island's end, then to the port.
+        p.transform.position = new Vector3((leave.X + land.X) * 0.5f, 0, leave.Z);
+        arrow.Trace(false, false, false);
+        Assert.Equal(4, arrow.waypointCount);
+        Assert.Equal(land, arrow.waypoints[1]);
+        Assert.Equal(other.portPosition, arrow.waypoints[2]);
     }
 
     [Fact]

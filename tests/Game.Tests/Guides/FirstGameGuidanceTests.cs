@@ -1,4 +1,7 @@
+using Delve.Game.Tests.Items;
+using Delve.Game.Tests.Purchase;
 using Delve.Game.Tests.Shops;
+using Delve.Game.Tests.Workers;
 
 namespace Delve.Game.Tests.Guides;
 
@@ -6,7 +9,7 @@ namespace Delve.Game.Tests.Guides;
 public class FirstGameGuidanceTests
 {
     [Fact]
-    public void ABrandNewGameFloatsTheDigHintOverTheDiggerForAFewSecondsOfDigging()
+    public void ABrandNewGameSaysHowToMoveUntilTheDiggerIsDrivenThenWhatToDoForAFewSeconds()
     {
         using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
         var p = w.level.player!;
@@ -14,7 +17,7 @@ public class FirstGameGuidanceTests
         w.StepSeconds(PlayerController.digHintDelay + GuideHint.popTime + 0.1f);
         var hint = p.guideHint!;
         Assert.True(hint.gameObject.activeSelf);
-        Assert.Equal(GuideHints.digDown, hint.label!.text);
+        Assert.Equal(GuideHints.dragToMove, hint.label!.text);
         // Above the digger, facing the camera, and at a size the screen can show whole.
         var over = hint.transform.position - p.transform.position;
         Assert.InRange(over.Y, 2f, 5f);
@@ -22,12 +25,83 @@ public class FirstGameGuidanceTests
         float wide = hint.transform.localScale.X * GuideHintTemplate.PlateWidth;
         Assert.InRange(wide, 0.5f, 8f);
 
-        // The digger breaks the block it stands on at once, so the hint goes a few seconds after it came.
-        Assert.Equal(Status.Mining, p.status);
-        w.StepSeconds(GuideHint.showTime - 1f);
+        // The digger breaks the block it stands on by itself, but nobody drives it: the hint waits.
+        w.StepSeconds(GuideHint.showTime * 3f);
         Assert.True(hint.gameObject.activeSelf);
-        w.StepSeconds(1.1f);
+        Assert.Equal(GuideHints.dragToMove, hint.label.text);
+
+        p.TouchOn();
+        w.Step(2);
+        Assert.Equal(GuideHints.digDown, hint.label.text);
+        p.FingerLifted();
+        w.StepSeconds(GuideHint.showTime - 0.5f);
+        Assert.True(hint.gameObject.activeSelf);
+        w.StepSeconds(0.6f);
         Assert.False(hint.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void ADiggerAlreadyDrivenWhenTheHintComesIsToldOnlyWhatToDo()
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
+        var p = w.level.player!;
+        p.TouchOn();
+        w.StepSeconds(PlayerController.digHintDelay + GuideHint.popTime + 0.1f);
+        Assert.Equal(GuideHints.digDown, p.guideHint!.label!.text);
+        w.StepSeconds(GuideHint.showTime);
+        Assert.False(p.guideHint.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void BrushingTheSneakyVendorKeepsANewPlayersLeadAndEndsOnlyTheWalkToIt()
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "ready" });
+        var p = w.level.player!;
+        w.StepSeconds(Level.sneakySpawnTime + 0.5f);
+        var vendor = w.level.travelingSets[0]!.sneakyVendor!;
+        Assert.True(vendor.gameObject.activeInHierarchy);
+        Assert.Equal(Onboarding.Pit, p.onboarding);
+
+        PurchaseTestKit.StepOn(w, vendor.adTrigger!.transform);
+        Assert.Equal(Onboarding.Pit, p.onboarding);
+        // The basket fills later: the arrow still leads to the stall.
+        PurchaseTestKit.StepOff(w);
+        p.collected = p.maxNuggets;
+        p.UpdateNuggetCounter();
+        Assert.True(p.hasDestination);
+        Assert.Equal(Level.tiles[0].onboardingSellPoint, p.arrowPath!.endPoints[^1]);
+
+        // Led to the vendor, reaching it ends that walk.
+        p.onboarding = Onboarding.SneakySell;
+        PurchaseTestKit.StepOn(w, vendor.adTrigger!.transform);
+        Assert.NotEqual(Onboarding.SneakySell, p.onboarding);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterAFirstSaleAtTheSneakyVendorTheNextFullBasketIsLedToTheStallUntilAWorkerIsHired(bool hired)
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "ready" });
+        var p = w.level.player!;
+        var home = Level.tiles[0];
+        w.StepSeconds(Level.sneakySpawnTime + 0.5f);
+        var vendor = w.level.travelingSets[0]!.sneakyVendor!;
+        ItemsTestKit.Carry(w.level, p, p.maxNuggets, home.nuggetValue);
+        PurchaseTestKit.StepOn(w, vendor.adTrigger!.transform);
+        w.StepSeconds(AdvertCard.rewardedSeconds + 0.1f);
+        PublisherSdk.card!.Close();
+        w.Step(3);
+        Assert.Equal(0, p.collected);
+        Assert.Equal(Onboarding.Idle, p.onboarding);
+        if (hired) WorkerKit.Hire(home, 0);
+
+        p.transform.position = home.transform.position + new Vector3(0, -0.3f, 0);
+        w.Step(3);
+        ItemsTestKit.Carry(w.level, p, p.maxNuggets, home.nuggetValue);
+        w.Step(2);
+        Assert.Equal(!hired, p.hasDestination);
+        if (!hired) Assert.Equal(home.onboardingSellPoint, p.arrowPath!.endPoints[^1]);
     }
 
     [Fact]
@@ -60,9 +134,18 @@ public class FirstGameGuidanceTests
         w.Step(2);
         Assert.Equal(Onboarding.UpgradeStore, p.onboarding);
 
+        // A sale drops the lead (the basket emptied while guided); the next check takes it up again.
+        p.DropGuidance();
+        w.Step(2);
+        Assert.Equal(Onboarding.UpgradeStore, p.onboarding);
+        Assert.Equal(w.level.UpgradePoint(), p.arrowPath!.endPoints[^1]);
+
         var window = ShopKit.Enter(w);
         Assert.True(ShopKit.PressBuy(window.rows[0]));
         w.Step(3);
+        Assert.NotEqual(Onboarding.UpgradeStore, p.onboarding);
+        p.DropGuidance();
+        w.Step(2);
         Assert.NotEqual(Onboarding.UpgradeStore, p.onboarding);
     }
 

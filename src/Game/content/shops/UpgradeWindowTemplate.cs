@@ -104,7 +104,8 @@ public static class UpgradeWindowTemplate
         buy.button!.onClick.AddListener(r.Buy);
         r.buyButton = buy;
 
-        var finger = HudStyle.Rect("PointerFinger", row.transform, new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-60, -70), new Vector2(90, 90));
+        // The fingertip lands on the button's face, not its corner.
+        var finger = HudStyle.Rect("PointerFinger", row.transform, new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-90, -40), new Vector2(90, 90));
         HudStyle.Image(finger, HudStyle.Circle, Color.white.WithAlpha(0.85f));
         r.pointerFinger = finger.gameObject.AddComponent<PointerFinger>();
         finger.gameObject.SetActive(false);

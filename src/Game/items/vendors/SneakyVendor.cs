@@ -105,7 +105,8 @@ public class SneakyVendor : GroundAdManager
     {
         unit = other.GetComponentInParent<UnitController>();
         if (unit == null) return false;
-        World.level?.player?.EndGuideWalk();
+        // Only the player's own arrival ends the player's walk here, not a worker passing by.
+        (unit as PlayerController)?.EndGuideWalk();
         if (tile != null && unit.HasNuggetsOfValue(tile.nuggetValue))
         {
             speechBubble?.Say(sellBallsMessage);

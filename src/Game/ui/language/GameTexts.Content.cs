@@ -58,6 +58,7 @@ public static partial class GameTexts
         new("这里每一层都有更多矿石", "Every new layer here holds more balls"),
         new("这里的特殊层来得更勤", "Special layers come more often here"),
         // The guide's words.
+        new("拖动来移动", "Drag to move"),
         new("往下找矿石", "Dig down for nuggets"),
         new("满了！去小店出售", "Full! Go sell at the stall"),
         // The boosts' captions.

@@ -8,27 +8,6 @@ namespace Delve.Game.Units;
 public partial class PlayerController
 {
     private static readonly Vector3[] onePoint = new Vector3[1];
-    private bool hintsDone;
-    /// <summary>Seconds into a brand-new game before the first hint rises from the digger.</summary>
-    public const float digHintDelay = 1.2f;
-    /// <summary>Longest the first hint waits over a digger that does not dig, seconds.</summary>
-    public const float digHintLongest = 60f;
-
-    /// <summary>The first-time hint plate over the digger (template set by the player's template); made on first use.</summary>
-    public Template? guideHintPrefab;
-    public GuideHint? guideHint;
-
-    /// <summary>The first hint, once: a plate floats over the digger for a few seconds while it digs its first blocks.</summary>
-    public void ShowDigHint()
-    {
-        var level = World.level;
-        if (hintsDone || level == null || level.earnedCoins > 0) return;
-        if (guideHint == null && guideHintPrefab != null)
-            guideHint = Component.Instantiate(guideHintPrefab, level.runtimeObjects).GetComponent<GuideHint>();
-        // It stays until the digger has been digging a few seconds (a newcomer may stand still a while).
-        guideHint?.Show(trans, GuideHints.digDown, status == Status.Mining ? GuideHint.showTime : digHintLongest);
-    }
-
     private bool IgnoresBasket => onboarding is Onboarding.SneakySell or Onboarding.Pit;
     private bool CarriesBalls => collected > 0;
 
@@ -68,7 +47,15 @@ public partial class PlayerController
         switch (onboarding)
         {
             case Onboarding.Idle:
-                if (level.CanBuyFistUnit()) Guide(Onboarding.BuyUnit, first, first.UnitShopDestination());
+                // The open upgrade shop is led to until its first upgrade, also after a sale or a
+                // new session dropped its lead (it is entered once, when the shop opens).
+                if (UpgradeShopWaits(level, first))
+                {
+                    onboarding = Onboarding.UpgradeStore;
+                    pitTile = first;
+                    SetDestination(first, level.UpgradePoint());
+                }
+                else if (level.CanBuyFistUnit()) Guide(Onboarding.BuyUnit, first, first.UnitShopDestination());
                 else if (level.CanBuyPetShop()) Guide(Onboarding.BuyPet, first, first.PetShopDestination());
                 else if (level.CanBuySecondTile() && Level.tileCount > 1) Guide(Onboarding.BuyLand, Level.tiles[1], Level.tiles[1].buyPosition);
                 else if (level.SecondTileIsNew() && Level.tileCount > 1)
@@ -121,6 +108,15 @@ public partial class PlayerController
         }
     }
 
+    // The first rounds: on the home tile, no worker hired yet and the pit still short of the upgrade shop's depth.
+    private bool StillLearning(Level? level) =>
+        level != null && Level.tileCount > 0 && currentTile == FirstTile() && !level.HasBoughtUnitsInFirstTile()
+        && Level.tiles[0].layerCount - 2 < Level.unlockUpgradeLayer;
+
+    // On the home tile, with the upgrade shop open and nothing bought in it yet.
+    private bool UpgradeShopWaits(Level level, MapTile first) =>
+        isFirstUpgrade && currentTile == first && level.playerUpgrades != null && !level.playerUpgradeInfo.locked;
+
     private void Guide(Onboarding step, MapTile tile, Vector3 point)
     {
         onboarding = step;
@@ -170,102 +166,6 @@ public partial class PlayerController
     }
 
     partial void TraceArrowPath() => arrowPath?.Trace(onPitFloor, CarriesBalls, IgnoresBasket);
-
-    partial void GuideStatusChanged()
-    {
-        var level = World.level;
-        if (onboarding != Onboarding.Pit)
-        {
-            if (onboarding == Onboarding.SneakySell)
-            {
-                if (currentTile != null && level != null) SetDestination(currentTile, level.SneakySellDestination());
-            }
-            else if (status == Status.Full && !keepDigging && onPitFloor) level?.PackFull();
-            return;
-        }
-        var tile = pitTile ?? FirstTile();
-        if (tile == null) return;
-        switch (status)
-        {
-            case Status.Empty:
-                SetDestination(tile, tile.isNew ? tile.pitPosition : tile.PortBottom());
-                arrowPath?.SetCaption(FirstHints() ? GuideHints.digDown : null);
-                break;
-            case Status.Full:
-                SetDestination(tile, tile.onboardingSellPoint);
-                arrowPath?.SetCaption(FirstHints() ? GuideHints.sellWhenFull : null);
-                break;
-            default:
-                guideHint?.HideAfter(GuideHint.showTime);
-                arrowPath?.Disable();
-                hasDestination = false;
-                return;
-        }
-        hasDestination = true;
-        if (frozen) arrowPath?.Show(false);
-    }
-
-    partial void GuideEnteredTile()
-    {
-        var level = World.level;
-        switch (onboarding)
-        {
-            case Onboarding.Idle:
-                CheckOnboardingSoon();
-                return;
-            case Onboarding.Pit:
-                if (currentTile != null && currentTile.IsNewMonument())
-                {
-                    pitTile = currentTile;
-                    SetDestination(currentTile, currentTile.PortBottom());
-                    return;
-                }
-                break;
-            case Onboarding.BuyMonument:
-                if (level != null && level.CanBuyMonument() && currentTile is { } here) SetDestination(here, here.MonumentDestination());
-                else OnboardingWait();
-                return;
-        }
-        var second = Level.tileCount > 1 ? Level.tiles[1] : null;
-        if (currentTile != pitTile && currentTile != FirstTile() && pitTile != second) OnboardingWait();
-    }
-
-    /// <summary>The player-upgrade shop opened: guide there unless already doing so.</summary>
-    public void OnboardingUpgradeUnlocked(MapTile tile, Vector3 endpt)
-    {
-        if (onboarding == Onboarding.UpgradeStore) return;
-        onboarding = Onboarding.UpgradeStore;
-        SetDestination(tile, endpt);
-    }
-
-    /// <summary>A full basket with the sneaky vendor about: guide there if the player owns pets; true when guided.</summary>
-    public bool OnboardingSneakySell(MapTile? tile, Vector3[] endpt)
-    {
-        if (onboarding == Onboarding.SneakySell) return true;
-        var level = World.level;
-        if (level == null || tile == null || !level.HasPets()) return false;
-        onboarding = Onboarding.SneakySell;
-        SetDestination(tile, endpt);
-        return true;
-    }
-
-    /// <summary>After a player upgrade: the arrow follows the status, then the step is checked again.</summary>
-    public void UpgradeBought()
-    {
-        StatusChanged();
-        CheckOnboardingSoon();
-    }
-
-    /// <summary>The player dropped balls into a monument: the capacity display follows, the guidance goes idle and checks again.</summary>
-    public void DroppedNuggets()
-    {
-        UpdateNuggetCounter();
-        onboarding = Onboarding.Idle;
-        CheckOnboardingSoon();
-    }
-
-    // The first dig-and-sell round on the home tile, as long as no sale has been made.
-    private bool FirstHints() => !hintsDone && pitTile == FirstTile() && World.level != null && World.level.earnedCoins == 0;
 
     private Onboarding recordedStep;
 
