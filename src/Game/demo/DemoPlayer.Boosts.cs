@@ -15,7 +15,7 @@ public partial class DemoPlayer
     public int offersDeclined { get; private set; }
 
     private float lastAdvertAt = -advertGap;
-    private bool triedMagnet, triedSpeed, triedCapacity;
+    private bool triedMagnet, triedSpeed, triedCapacity, triedScooter;
     // The offers let go while they are still up, so each is logged once however long it stays.
     private readonly object?[] declined = new object?[4];
 
@@ -125,11 +125,14 @@ public partial class DemoPlayer
     /// <summary>From a decision on the surface: walks to a ready scooter spot of the work tile when it has no scooter.</summary>
     private bool FetchScooter()
     {
-        if (player.hasScooter || !RewardedAds.isAdReady || Time.time < scooterRetryAt || Time.time - lastAdvertAt < advertGap) return false;
+        if (player.hasScooter || !RewardedAds.isAdReady || Time.time < scooterRetryAt) return false;
+        // Like the boost offers: tried once whenever it first stands ready, then not right after another advert.
+        if (triedScooter && Time.time - lastAdvertAt < advertGap) return false;
         var spot = workTile != null ? workTile.scooter : null;
         if (spot == null || !spot.isEnabled || !spot.atHome || spot.adTrigger == null) return false;
         if (player.position.Y < PlayerController.belowGround) return false;
         scooterRetryAt = Time.time + scooterRetrySeconds;
+        triedScooter = true;
         Took(true);
         Log.Info("Demo: fetching the scooter on " + workTile!.name);
         Enter(DemoState.WalkToScooter);

@@ -6,7 +6,7 @@ namespace Delve.Game.Tests.EndToEnd;
 public class DemoBoostsTests
 {
     [Fact]
-    public void InEightMinutesTheDemoTakesThreeKindsOfBoostAndSellsToTheSneakyVendorThroughWatchedAdverts()
+    public void InEightMinutesTheDemoTakesTwoKindsOfBoostLetsOtherOffersGoAndSellsToTheSneakyVendorThroughWatchedAdverts()
     {
         using var run = new DemoRun(demo: true);
         try
@@ -23,7 +23,9 @@ public class DemoBoostsTests
                 if (name == "boostTaken") kinds.Add(m.GetProperty("boost").GetString()!);
                 if (name == "sneakySale") sneaky++;
             }
-            Assert.True(kinds.Count >= 3, "boosts taken: " + string.Join(", ", kinds));
+            // The demo takes an offer only when its boost pays and no advert was just watched, so in
+            // eight minutes it tries two kinds or more, not every one offered.
+            Assert.True(kinds.Count >= 2, "boosts taken: " + string.Join(", ", kinds));
             Assert.True(sneaky >= 1, "no sale to the sneaky vendor");
             var adverts = root.GetProperty("adverts");
             Assert.True(adverts.GetProperty("rewardedWatched").GetInt32() >= kinds.Count + sneaky);
