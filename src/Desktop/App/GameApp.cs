@@ -115,7 +115,12 @@ public static class GameApp
     private static void LogProgress(RunClock clock)
     {
         long heapKb = GC.GetTotalMemory(false) / 1024;
-        Debug.Log("Headless progress: " + clock.frames + " frames, " + Math.Round(clock.seconds).ToString(System.Globalization.CultureInfo.InvariantCulture) + " s of game time, managed heap " + heapKb + " KB, collections " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2) + ".");
+        // What the runtime holds besides the live heap: memory it keeps committed, the free gaps in
+        // it, the large-object heap, and the whole resident set of the process.
+        var gc = GC.GetGCMemoryInfo();
+        long lohKb = gc.GenerationInfo.Length > 3 ? gc.GenerationInfo[3].SizeAfterBytes / 1024 : 0;
+        Debug.Log("Headless progress: " + clock.frames + " frames, " + Math.Round(clock.seconds).ToString(System.Globalization.CultureInfo.InvariantCulture) + " s of game time, managed heap " + heapKb + " KB, collections " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2)
+            + ", committed " + gc.TotalCommittedBytes / 1024 + " KB, fragmented " + gc.FragmentedBytes / 1024 + " KB, large objects " + lohKb + " KB, resident " + Environment.WorkingSet / 1024 + " KB.");
     }
 
     private static bool Boot(RunOptions o)

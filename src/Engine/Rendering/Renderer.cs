@@ -18,10 +18,25 @@ public abstract class Renderer : Component
         set { shared = value ?? Array.Empty<Material>(); instanced = false; }
     }
 
+    // The renderer's own one-entry list: switching a single look (a block's flash, a new layer, a
+    // pooled nugget's shell) refills it instead of making a new list each time. A list handed in
+    // through sharedMaterials or materials is never written to.
+    private Material[]? single;
+
     public Material? sharedMaterial
     {
         get => shared.Length > 0 ? shared[0] : null;
-        set { shared = value == null ? Array.Empty<Material>() : new[] { value }; instanced = false; }
+        set
+        {
+            if (value == null) shared = Array.Empty<Material>();
+            else
+            {
+                single ??= new Material[1];
+                single[0] = value;
+                shared = single;
+            }
+            instanced = false;
+        }
     }
 
     /// <summary>This renderer's own copies of its materials (made on first access).</summary>

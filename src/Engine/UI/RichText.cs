@@ -24,6 +24,12 @@ public static class RichText
     {
         runs.Clear();
         if (string.IsNullOrEmpty(text)) return;
+        // A plain text (a number on a counter) is one run of the string itself: nothing to allocate.
+        if (text.AsSpan().IndexOfAny('<', '\n', '\r') < 0)
+        {
+            runs.Add(new TextRun(TextRunKind.Text, text, null, false, -1));
+            return;
+        }
         var colors = new List<Color>();
         int bold = 0;
         var pending = new StringBuilder();

@@ -7,6 +7,11 @@ namespace Delve.Game.Content;
 // 8:30–10:20 (at 400 it came at 4:25); the home pet shop at 90 brings the first egg before 15
 // minutes; the row then grows 2,000, 3,500, 6,250 and, with the cycle multiplier 13, 15,600 for the
 // fifth tile (39 made it 7.5 times the fourth, and the demo sat 20 minutes without a purchase).
+// The five-minute quiet stretches that were left came from gems nobody spent, not from a price: the
+// player left home, where the upgrade shop stands, and a home pit reaching depth 25 asleep never opened
+// it. With the shop opening asleep too and the player walking back now and then, the gems buy player
+// and hole upgrades, eggs and pet slots every minute or two; the longest stretch without a purchase or
+// a milestone is 2:18 at the median of seeds 1-5 (1:57-3:19), and no price changed.
 // The first plan, kept for its reasoning:
 // Assumed income, measured in the head and to be checked by the demo player:
 // - A layer of the home pit gives about 16 balls (0.32 of the blocks hold 1–3 balls) at 1 coin each.

@@ -43,8 +43,9 @@ public static partial class PurchaseSpot
 
     private static Text AddDescription(Transform parent)
     {
-        var text = Element(parent, "LockDescription", new Vector2(RingSize + 10f, 40f), new Vector2(0, -34f)).gameObject.AddComponent<Text>();
-        text.fontSize = 20f;
+        // Lying on the ground, seen at a slant: 28 units (0.28 m) is what reads at the smallest window.
+        var text = Element(parent, "LockDescription", new Vector2(RingSize + 20f, 42f), new Vector2(0, -36f)).gameObject.AddComponent<Text>();
+        text.fontSize = 28f;
         text.bold = true;
         text.color = Color.white;
         text.outlineWidth = 2f;

@@ -21,6 +21,9 @@ public static partial class TileTemplate
     private static Template? signTemplate;
 
     /// <summary>The depth sign posted every 50 layers: a board on the pit's far wall.</summary>
+    private static Mesh? signBoard;
+    private static Material? signMaterial;
+
     public static Template SignTemplate() => signTemplate ??= new Template("LevelSign", parent =>
     {
         var go = new GameObject("LevelSign");
@@ -28,7 +31,10 @@ public static partial class TileTemplate
         var sign = go.AddComponent<LevelSign>();
         sign.position = new Vector3(-2.2f, 0, 2.46f);
         var board = Child("Board", go.transform, Vector3.Zero);
-        Visual(board, Fragmentation.EdgedBox(new Vector3(0.9f, 0.45f, 0.06f), 0.05f, 0.7f, "LevelSignBoard"), Lit("LevelSign", new Color(1f, 0.85f, 0.35f)));
+        // A deep pit posts hundreds of signs: they share one board mesh and one material.
+        signBoard ??= Fragmentation.EdgedBox(new Vector3(0.9f, 0.45f, 0.06f), 0.05f, 0.7f, "LevelSignBoard");
+        signMaterial ??= Lit("LevelSign", new Color(1f, 0.85f, 0.35f));
+        Visual(board, signBoard, signMaterial);
         sign.canvas = board.gameObject;
         return go;
     });

@@ -72,17 +72,20 @@ public partial class DemoPlayer
         return false;
     }
 
+    // Why an offer is let go; fixed texts, as the question is asked every frame an offer is up.
+    private const string RecentAdvert = "an advert was watched less than 75 s ago", FewWorkers = "fewer than two workers here",
+        NotDigging = "not on the way to dig";
+
     /// <summary>Empty when the boost <paramref name="kind"/> is worth an advert now, else why not.</summary>
     private string OfferWorth(string kind, PlayerController p)
     {
         // Each kind is tried once when it first pays, however recent the last advert.
         bool tried = kind == "magnet" ? triedMagnet : kind == "doubleSpeed" ? triedSpeed : triedCapacity;
-        if (tried && Time.time - lastAdvertAt < advertGap) return "an advert was watched " + (int)(Time.time - lastAdvertAt) + " s ago";
+        if (tried && Time.time - lastAdvertAt < advertGap) return RecentAdvert;
         var tile = workTile;
         bool digging = state == DemoState.Dig || state == DemoState.ClimbDown || state == DemoState.WalkToPit;
-        if (kind.Contains("peed", StringComparison.Ordinal))
-            return tile != null && tile.units.Count >= 2 ? "" : "fewer than two workers here";
-        return digging ? "" : "not on the way to dig";
+        if (kind == "doubleSpeed") return tile != null && tile.units.Count >= 2 ? "" : FewWorkers;
+        return digging ? "" : NotDigging;
     }
 
     /// <summary>Logs a let-go offer once while it is up; true so the caller may close its window.</summary>

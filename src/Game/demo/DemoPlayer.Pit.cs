@@ -58,6 +58,7 @@ public partial class DemoPlayer
         {
             // Walked into the ladder's foot facing the wall and got taken up: pull back down.
             Steer(player, 0, -1);
+            Progress(p.Y, dt);
             return;
         }
         if (!tile.isNew && !InPit(tile))

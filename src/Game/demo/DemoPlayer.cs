@@ -74,8 +74,9 @@ public partial class DemoPlayer : Behaviour
         if (fingerDown)
         {
             fingerTime += dt;
-            // A press the player never took (the pad was switched off under the finger): lift and press again.
-            if (!player.touch && fingerTime > 0.3f && player.ladder == 0) Lift();
+            // A press the player never took (the pad was switched off under the finger): lift and press
+            // again — on the rungs only after a longer wait, as a climb holds the pad for a moment.
+            if (!player.touch && fingerTime > (player.ladder == 0 ? 0.3f : 1.5f)) Lift();
         }
         stateTime += dt;
         Step(dt);

@@ -21,6 +21,7 @@ public static partial class GameHost
             if (m.boost != null) w.WriteString("boost", m.boost);
             if (m.layers.HasValue) w.WriteNumber("layers", m.layers.Value);
             if (m.step != null) w.WriteString("step", m.step);
+            if (m.count > 1) w.WriteNumber("count", m.count);
             w.WriteEndObject();
         }
         w.WriteEndArray();

@@ -13,14 +13,7 @@ public static partial class GameHost
         w.WriteNumber("way", a.way);
         w.WriteNumber("wayPoint", a.wayPoint);
         w.WriteBoolean("workOnMonument", a.workOnMonument);
-        int sales = 0;
-        var list = Milestones.entries;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var e = list[i];
-            if (e.unit == a.id && (e.name == Milestones.Sale || e.name == Milestones.FirstSale)) sales++;
-        }
-        w.WriteNumber("sales", sales);
+        w.WriteNumber("sales", a.salesThisRun);
     }
 
     /// <summary>One word for what the worker is doing now.</summary>

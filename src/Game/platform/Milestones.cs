@@ -3,8 +3,9 @@ namespace Delve.Game.Platform;
 /// <summary>
 /// Progress moments of a run, in the order they happened, for the run summary (the "milestones" of
 /// the --dump file). Recorded where the game reaches them, whoever plays: <c>firstSale</c> and then
-/// <c>sale</c> for every later sale, <c>tileBought</c>, <c>layerCompleted</c> (the first of each tile,
-/// then every 10th of its depth), <c>workerHired</c>, <c>monumentCompleted</c>.
+/// <c>sale</c> for later sales (one by one at first, then folded into a count per tile and minute, see
+/// Milestones.Sales.cs), <c>tileBought</c>, <c>layerCompleted</c> (the first of each tile, then every
+/// 10th of its depth), <c>workerHired</c>, <c>monumentCompleted</c>.
 /// </summary>
 public static partial class Milestones
 {
@@ -25,10 +26,13 @@ public static partial class Milestones
         public readonly int? layers;
         /// <summary>Name of the onboarding step.</summary>
         public readonly string? step;
+        /// <summary>How many happenings the entry stands for: 1, or the sales folded into a <c>sale</c> entry.</summary>
+        public readonly int count;
 
         public Entry(string name, int tile, float seconds, int? unit = null, string? what = null, string? boost = null,
-            int? layers = null, string? step = null)
+            int? layers = null, string? step = null, int count = 1)
         {
+            this.count = count;
             this.name = name;
             this.tile = tile;
             this.seconds = seconds;
@@ -54,9 +58,6 @@ public static partial class Milestones
     public static void Add(string name, int tile, int? unit = null, string? what = null, string? boost = null,
         int? layers = null, string? step = null) =>
         entries.Add(new Entry(name, tile, Time.time, unit, what, boost, layers, step));
-
-    /// <summary>A unit sold balls: the run's first sale, or a later one.</summary>
-    public static void Sold(UnitController unit) => Add(Count(FirstSale) == 0 ? FirstSale : Sale, TileOf(unit), unit: unit.id);
 
     /// <summary>A layer of <paramref name="tile"/> was dug out; kept for depth 1 and every 10th.</summary>
     public static void LayerDug(MapTile tile)
@@ -100,6 +101,7 @@ public static partial class Milestones
     {
         entries.Clear();
         ResetPurchases();
+        ResetSales();
     }
 
     // A worker belongs to its tile; the player sells where it stands.

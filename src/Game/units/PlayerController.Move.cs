@@ -8,6 +8,7 @@ public partial class PlayerController
     /// </summary>
     public override void Move(float deltaTime, Plane[]? planes)
     {
+        if (resumeRideDir != 0) TakeUpRide();
         camFollower?.Follow();
         playerUI?.Tick(deltaTime);
         playerPopups?.Tick();

@@ -21,6 +21,8 @@ public partial class UnitController
         var reference = foot != null ? foot.position : elev.transform.position;
         if (foot != null) trans.rotation = Angles.LookRotation(dir == 1 ? foot.forward : -foot.forward, Vector3.UnitY);
         if (animator != null) animator.speed = normalAnimSpeed;
+        // The ride's end gives the body back the state it had before, as after boarding.
+        bodyWasKinematic ??= body != null && body.isKinematic;
         Lift();
         touch = false;
         elevator = elev;

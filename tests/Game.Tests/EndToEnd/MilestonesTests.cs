@@ -1,6 +1,6 @@
 namespace Delve.Game.Tests.EndToEnd;
 
-/// <summary>The milestone log keeps the run summary small: one first sale, then sales; a tile's first dug layer, then every tenth.</summary>
+/// <summary>The milestone log keeps the run summary small: one first sale, then sales (folded into counts once many); a tile's first dug layer, then every tenth.</summary>
 public class MilestonesTests
 {
     [Fact]
@@ -42,5 +42,40 @@ public class MilestonesTests
         Assert.Equal(new[] { 1, 10, 20 }, keptAt.ToArray());
         var last = Milestones.entries[^1];
         Assert.Equal(("layerCompleted", 1), (last.name, last.tile));
+    }
+
+    [Fact]
+    public void LaterSalesFoldIntoOneCountedEntryPerTileAndMinuteAndTheSummaryKeepsEveryUnitsTotal()
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "never" });
+        Milestones.Reset();
+        var a = new GameObject("a").AddComponent<AIUnit>();
+        var b = new GameObject("b").AddComponent<AIUnit>();
+        a.tileId = 1;
+        b.tileId = 2;
+        for (int i = 0; i <= Milestones.singleSales; i++) Milestones.Sold(a);
+        Assert.Equal(Milestones.singleSales + 1, Milestones.entries.Count);
+
+        // Past the single ones: a minute of sales on tile 1 is one entry, tile 2 has its own.
+        for (int i = 0; i < 5; i++) Milestones.Sold(a);
+        Milestones.Sold(b);
+        Milestones.Sold(a);
+        w.StepSeconds(Milestones.saleFoldSeconds + 1f);
+        Milestones.Sold(a);
+
+        var tail = Milestones.entries.GetRange(Milestones.singleSales + 1, Milestones.entries.Count - Milestones.singleSales - 1)
+            .FindAll(e => e.name == Milestones.Sale);
+        Assert.Equal(new[] { ("sale", 1, 6), ("sale", 2, 1), ("sale", 1, 1) }, tail.ConvertAll(e => (e.name, e.tile, e.count)).ToArray());
+        Assert.True(tail[2].seconds - tail[0].seconds > Milestones.saleFoldSeconds);
+        Assert.Equal((109, 108, 1), (Milestones.totalSales, a.salesThisRun, b.salesThisRun));
+
+        using var doc = System.Text.Json.JsonDocument.Parse(GameHost.DumpJson(Time.time, 0, 1));
+        int counted = 0;
+        foreach (var m in doc.RootElement.GetProperty("milestones").EnumerateArray())
+        {
+            string name = m.GetProperty("name").GetString()!;
+            if (name == "sale" || name == "firstSale") counted += m.TryGetProperty("count", out var c) ? c.GetInt32() : 1;
+        }
+        Assert.Equal(Milestones.totalSales, counted);
     }
 }

@@ -74,6 +74,26 @@ public class MainUITests
     }
 
     [Fact]
+    public void ChangingBalancesShowOnTheCountersWithoutAllocating()
+    {
+        // A sleeping worker's gem and a sale's coins change the counters all through play (the "k"
+        // texts are made a hundred tenths at a time, the first time a balance reaches them).
+        var ui = HudFixture.Bare(1080, 2400);
+        ui.UpdateGems(0, 0);
+        ui.UpdateCoins(10000, 10000);
+        HudFixture.Run(HudFixture.FrameTime);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 500; i++)
+        {
+            ui.UpdateGems(i, i);
+            ui.UpdateCoins(10000 + 19 * i, 10000 + 19 * i);
+        }
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(("500", "19.5k"), (ui.gems!.text, ui.coins!.text));
+        Assert.Equal(0, spent);
+    }
+
+    [Fact]
     public void WorldToUIMatchesTheCameraAndCanvasScaleIsWorldUnitsPerPixel()
     {
         var ui = HudFixture.Bare(1080, 2400);

@@ -17,6 +17,10 @@ public sealed class UtilTests
     [InlineData(999999, "1000.0k")]
     [InlineData(1000000, "1.0m")]
     [InlineData(1234567, "1.2m")]
+    [InlineData(12350, "12.4k")]
+    [InlineData(99950, "100.0k")]
+    [InlineData(999949, "999.9k")]
+    [InlineData(int.MaxValue, "2147.5m")]
     public void CompactAmountFormats(int amount, string expected)
     {
         var saved = CultureInfo.CurrentCulture;

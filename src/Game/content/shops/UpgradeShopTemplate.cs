@@ -102,19 +102,24 @@ public static class UpgradeShopTemplate
         return renderers;
     }
 
-    // The shop's name on a board high over the roof, facing the camera, clear of the labels on the ground behind.
+    // The shop's name on a board over the roof, facing the camera.
     private static Canvas Sign(Transform root, string text, out Text? caption, out Image[] images)
     {
-        var t = StallTemplate.Part("Sign", root, new Vector3(0, 2.3f, -0.3f));
+        // Just over the ridge (1.6 m) and forward over the door, so it hides little of the spots on the row behind.
+        var t = StallTemplate.Part("Sign", root, new Vector3(0, 1.9f, -0.45f));
+        // Leaning back towards the camera, which looks down on the island: upright, its letters came out half as tall.
+        t.localRotation = Angles.Euler(35f, 0f, 0f);
         t.localScale = Vector3.One / PurchaseSpot.UnitsPerMetre;
         var canvas = t.gameObject.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.depthTested = true;
         canvas.depthLift = 0.6f;
-        // Two lines of 27 units (0.27 m): they read from across the strip at the smallest window.
-        canvas.rectTransform.sizeDelta = new Vector2(150, 70);
+        // Two lines of 32 units (0.32 m) with their spacing: they read from across the strip at the smallest window.
+        canvas.rectTransform.sizeDelta = new Vector2(176, 86);
         var back = HudStyle.Image(HudStyle.Fill("Back", t), HudStyle.Rounded, new Color(0.11f, 0.13f, 0.22f, 0.88f));
-        caption = HudStyle.Label(HudStyle.Fill("Caption", t, 4f), text, 27f, Color.white, TextAnchor.MiddleCenter, 2.5f);
+        caption = HudStyle.Label(HudStyle.Fill("Caption", t, 4f), text, 32f, Color.white, TextAnchor.MiddleCenter, 2.5f);
+        // Each word has its own line and fits the board: never shrink the sign to nothing.
+        caption.overflow = TextOverflow.Overflow;
         images = new[] { back };
         return canvas;
     }

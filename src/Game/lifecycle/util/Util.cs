@@ -7,15 +7,8 @@ public static partial class Util
 {
     public static bool vibrationIsLocked;
 
-    /// <summary>"1.2m" above 999999, "12.3k" above 9999, else the whole number.</summary>
-    public static string CompactAmount(int amount)
-    {
-        // The counters call this on every change of a balance, count-ups once a frame: the interpolation
-        // handler formats without boxing, so the one allocation is the string shown.
-        if (amount > 999999) return string.Create(CultureInfo.InvariantCulture, $"{amount / 1000000f:#######.0}m");
-        if (amount > 9999) return string.Create(CultureInfo.InvariantCulture, $"{amount / 1000f:#######.0}k");
-        return amount.ToString("####0", CultureInfo.InvariantCulture);
-    }
+    /// <summary>"1.2m" above 999999, "12.3k" above 9999, else the whole number; made once per distinct text.</summary>
+    public static string CompactAmount(int amount) => CompactAmounts.Of(amount);
 
     /// <summary>"#" + <paramref name="hex"/> as an HTML colour with the given alpha; black when unparsable.</summary>
     public static Color GetColor(string hex, double alpha)

@@ -16,6 +16,10 @@ public class GuideHint : Behaviour
     /// <summary>Metres above the target's feet: clear of the basket counter over the digger's head.</summary>
     public float height = 3.4f;
     public Transform? target;
+    /// <summary>Design pixels at the top of the window the plate keeps clear: the banner and the counters and pit bar under it.</summary>
+    public float clearTop = 280f;
+    /// <summary>The plate's height, design pixels.</summary>
+    public float plateHeight = 104f;
     /// <summary>Seconds left on screen.</summary>
     public float timeLeft { get; private set; }
     private float shown;
@@ -88,6 +92,19 @@ public class GuideHint : Behaviour
         var cam = ui?.worldCameraTrans;
         if (cam != null) t.rotation = cam.rotation;
         float perPixel = ui != null ? ui.CanvasScale(at) : 0f;
+        var view = ui?.worldCamera;
+        if (view != null && cam != null && perPixel > 0f)
+        {
+            // Where the unit stands high on the screen (the far row in a landscape window) the plate
+            // comes down under the counters instead of covering them.
+            float top = view.WorldToScreenPoint(at).Y + plateHeight * 0.5f * MainUI.designerScale;
+            float limit = Screen.height - clearTop * MainUI.designerScale;
+            if (top > limit)
+            {
+                at -= cam.up * ((top - limit) * perPixel);
+                t.position = at;
+            }
+        }
         float s = MainUI.designerScale * (perPixel > 0f ? perPixel : 0.005f) * Pop();
         t.localScale = new Vector3(s, s, s);
     }
