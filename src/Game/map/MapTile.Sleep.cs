@@ -59,7 +59,7 @@ public partial class MapTile
         if (units.Count == 0) return;
         GoToSleep(false);
         layerCount += count;
-        depth = -layerDistance * (layerCount - 1);
+        depth = RunningDepth(layerCount);
         WakeUp(true);
         CheckForUnlocks();
     }
@@ -74,7 +74,9 @@ public partial class MapTile
         }
         loading = true;
         layerCount -= 2;
-        depth += 2 * layerDistance;
+        // Worked out as play works it out, so the two layers added below end exactly where a reload
+        // puts this pit (adding 0.6 and taking 0.3 twice drifts in the last digits at every waking).
+        depth = RunningDepth(layerCount);
         previousLayer.Disable();
         currentLayer.Disable();
         // Blocks broken before the tile fell asleep must count again in the fresh layers.

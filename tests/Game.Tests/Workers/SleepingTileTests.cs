@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Delve.Game.Tests.Workers;
 
 public class SleepingTileTests
@@ -42,6 +44,26 @@ public class SleepingTileTests
         int dug = ws[0].digged + ws[1].digged;
         Assert.True(WorkerKit.StepUntil(w, () => ws[0].digged + ws[1].digged > dug + 5, 60f) >= 0);
         Assert.True(WorkerKit.StepUntil(w, () => tile.layerCount > deep, 120f) >= 0, "the rebuilt layer was dug out");
+    }
+
+    /// <param name="deep">Layers at waking: depths where adding two layer distances and taking them off again does not give the same float.</param>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void AWokenPitIsExactlyAsDeepAsAReloadMakesIt(int deep)
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
+        var tile = w.level.firstTile;
+        WorkerKit.Hire(tile, 0);
+        w.StepSeconds(1f);
+        tile.GoToSleep(false);
+        while (tile.layerCount < deep) tile.SimulationLayerCompleted();
+        tile.WakeUp(true);
+        // A reload works the depth out layer by layer, each taking its distance off in turn.
+        float running = -MapTile.layerDistance;
+        for (int i = 2; i < deep; i++) running -= MapTile.layerDistance;
+        Assert.Equal(deep, tile.layerCount);
+        Assert.True(running == tile.depth, running.ToString("R", CultureInfo.InvariantCulture) + " != " + tile.depth.ToString("R", CultureInfo.InvariantCulture));
     }
 
     [Theory]
