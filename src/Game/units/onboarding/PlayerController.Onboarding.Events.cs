@@ -7,12 +7,13 @@ public partial class PlayerController
     partial void GuideStatusChanged()
     {
         var level = World.level;
-        // In the first rounds a full basket with nothing else to do is led to the stall
-        // again: a first sale made elsewhere (the sneaky vendor's video) never showed where it is.
-        if (onboarding == Onboarding.Idle && status == Status.Full && !keepDigging && StillLearning(level))
+        // In the first rounds a full basket with nothing else to do is led to the stall again: a
+        // first sale made elsewhere (the sneaky vendor's video) never showed where it is. The step
+        // stays as it is, so the boosts it holds back for a brand-new player are not held back again.
+        if (onboarding == Onboarding.Idle && status == Status.Full && !keepDigging && StillLearning(level) && FirstTile() is { } home)
         {
-            onboarding = Onboarding.Pit;
-            pitTile = FirstTile();
+            SetDestination(home, home.onboardingSellPoint);
+            return;
         }
         if (onboarding != Onboarding.Pit)
         {
