@@ -25,6 +25,7 @@ public static partial class PlayerTemplate
         var model = Child("Model", root, Vector3.Zero);
         model.localScale = new Vector3(FigureScale, FigureScale, FigureScale);
         var pose = root.gameObject.AddComponent<DiggerPose>();
+        FigureShadow.AddTo(root, 2f, 1.7f);
         pose.model = model;
 
         var torso = Child("Torso", model, new Vector3(0, 0.2f, 0));
