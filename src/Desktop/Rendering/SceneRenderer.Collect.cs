@@ -65,29 +65,26 @@ public sealed partial class SceneRenderer
         cam.GetFrustumPlanes(planes);
         var eye = cam.transform.position;
         float dt = Time.deltaTime;
-        var objects = scene.allObjects;
-        for (int o = 0; o < objects.Count; o++)
+        // The scene's list of drawn components, not its objects: most objects of a big world draw nothing.
+        var list = scene.renderables;
+        for (int i = 0; i < list.Count; i++)
         {
-            var obj = objects[o];
-            if (!obj.activeInHierarchy || obj.destroyed) continue;
-            var comps = obj.GetAllComponents();
-            for (int c = 0; c < comps.Count; c++)
+            var comp = list[i];
+            if (comp.destroyed || !comp.gameObject.activeInHierarchy) continue;
+            switch (comp)
             {
-                switch (comps[c])
-                {
-                    case MeshRenderer r: CollectMesh(r, eye); break;
-                    case SpriteQuad s when s.isVisible:
-                        if (Camera.TestPlanesAABB(planes, s.bounds)) AddSprite(s.texture, s.color, s.quadMatrix, eye);
-                        break;
-                    case ParticleSystem p when !p.destroyed:
-                        p.Simulate(dt);
-                        if (p.aliveCount > 0) particles.Add(p);
-                        break;
-                    case TrailRenderer t when t.enabled && !t.destroyed:
-                        t.Sample(Time.time);
-                        if (t.pointCount >= 2) trails.Add(t);
-                        break;
-                }
+                case MeshRenderer r: CollectMesh(r, eye); break;
+                case SpriteQuad s when s.isVisible:
+                    if (Camera.TestPlanesAABB(planes, s.bounds)) AddSprite(s.texture, s.color, s.quadMatrix, eye);
+                    break;
+                case ParticleSystem p:
+                    p.Simulate(dt);
+                    if (p.aliveCount > 0) particles.Add(p);
+                    break;
+                case TrailRenderer t when t.enabled:
+                    t.Sample(Time.time);
+                    if (t.pointCount >= 2) trails.Add(t);
+                    break;
             }
         }
     }

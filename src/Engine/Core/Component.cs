@@ -21,6 +21,9 @@ public abstract class Component
 {
     internal GameObject? owner;
 
+    /// <summary>True for the kinds the renderer visits every frame; the scene keeps those in <see cref="Scene.renderables"/>.</summary>
+    internal virtual bool rendered => false;
+
     /// <summary>The object this component is attached to; valid from the moment it is added.</summary>
     public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached to an object.");
 

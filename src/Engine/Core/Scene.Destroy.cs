@@ -52,6 +52,11 @@ public sealed partial class Scene
             objects.RemoveAll(static o => o.destroyed);
             destroyedObjects = 0;
         }
+        if (destroyedRenderables > 0)
+        {
+            renderableList.RemoveAll(static c => c.destroyed);
+            destroyedRenderables = 0;
+        }
     }
 
     private void DestroyTree(GameObject obj)
@@ -100,5 +105,6 @@ public sealed partial class Scene
         }
         GuardHook(c, static x => x.InternalDestroy());
         c.destroyed = true;
+        if (c.rendered) destroyedRenderables++;
     }
 }

@@ -40,6 +40,8 @@ public sealed partial class Scene
 
     private readonly List<GameObject> objects = new();
     private int destroyedObjects;
+    private readonly List<Component> renderableList = new();
+    private int destroyedRenderables;
     internal readonly BehaviourList fixedList = new(0);
     internal readonly BehaviourList updateList = new(1);
     internal readonly BehaviourList lateList = new(2);
@@ -70,6 +72,13 @@ public sealed partial class Scene
 
     /// <summary>Every object not yet destroyed, in creation order.</summary>
     public IReadOnlyList<GameObject> allObjects => objects;
+
+    /// <summary>
+    /// The components a frame's drawing visits (renderers, sprites, particle systems, trails, animators),
+    /// in the order they were added, so the renderer need not walk every object of a big world. Includes
+    /// those on inactive objects; a destroyed one is flagged at once and leaves the list at the end of the frame.
+    /// </summary>
+    public IReadOnlyList<Component> renderables => renderableList;
 
     internal void Register(GameObject obj)
     {

@@ -8,17 +8,15 @@ public static class AnimationSystem
     /// <summary>Poses each active animated object; exceptions are logged, never thrown.</summary>
     public static void Step(Scene scene, float deltaTime)
     {
-        var objects = scene.allObjects;
-        for (int i = 0; i < objects.Count; i++)
+        // Only the scene's drawn components are looked at: a big world has thousands of objects and few animators.
+        var list = scene.renderables;
+        for (int i = 0; i < list.Count; i++)
         {
-            var obj = objects[i];
+            if (list[i] is not Animator animator || animator.destroyed || !animator.enabled) continue;
+            var obj = animator.gameObject;
             if (!obj.activeInHierarchy || obj.destroyed) continue;
-            var comps = obj.GetAllComponents();
-            Animator? animator = null;
-            for (int c = 0; c < comps.Count; c++)
-                if (comps[c] is Animator a) { animator = a; break; }
-            if (animator == null || !animator.enabled) continue;
             float dt = deltaTime * animator.speed;
+            var comps = obj.GetAllComponents();
             for (int c = 0; c < comps.Count; c++)
             {
                 if (comps[c] is not IProceduralAnimation anim || comps[c].destroyed) continue;

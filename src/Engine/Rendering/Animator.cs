@@ -8,6 +8,8 @@ namespace Delve.Engine.Rendering;
 /// </summary>
 public sealed class Animator : Component
 {
+    internal override bool rendered => true;
+
     private readonly Dictionary<string, bool> bools = new();
 
     public bool enabled = true;

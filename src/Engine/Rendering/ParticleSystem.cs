@@ -9,6 +9,8 @@ namespace Delve.Engine.Rendering;
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
+    internal override bool rendered => true;
+
     public enum Shape { Cube, Sphere, Quad }
 
     public Color startColor = Color.white;

@@ -5,6 +5,7 @@ namespace Delve.Engine.Rendering;
 /// <summary>Something drawn in the world with materials. <see cref="material"/> makes a per-renderer instance on first use.</summary>
 public abstract class Renderer : Component
 {
+    internal override bool rendered => true;
     private Material[] shared = Array.Empty<Material>();
     private bool instanced;
 

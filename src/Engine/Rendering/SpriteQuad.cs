@@ -9,6 +9,8 @@ namespace Delve.Engine.Rendering;
 /// </summary>
 public sealed class SpriteQuad : Component
 {
+    internal override bool rendered => true;
+
     public bool enabled = true;
     public Texture2D? texture;
     public Color color = Color.white;

@@ -6,6 +6,8 @@ namespace Delve.Engine.Rendering;
 /// <summary>A fading ribbon behind a moving object.</summary>
 public sealed class TrailRenderer : Component
 {
+    internal override bool rendered => true;
+
     private const int Capacity = 64;
     private readonly Vector3[] points = new Vector3[Capacity];
     private readonly float[] times = new float[Capacity];
