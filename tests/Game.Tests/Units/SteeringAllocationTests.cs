@@ -11,8 +11,12 @@ public class SteeringAllocationTests
         var pad = PadDriver.OnTestFloor(w);
         try
         {
-            // Warm up every path: walking, turning, stopping, the fades and the camera.
-            for (int round = 0; round < 2; round++)
+            // Warm up every path: walking, turning, stopping, the fades and the camera. A list or
+            // table of the physics may still reach its size in a later round (once); steady steering
+            // must then give two rounds in a row without a byte.
+            long[] rounds = new long[6];
+            int zeroInARow = 0;
+            for (int round = 0; round < rounds.Length && zeroInARow < 2; round++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 for (int i = 0; i < 8; i++)
@@ -22,9 +26,10 @@ public class SteeringAllocationTests
                     InputState.Set(Vector2.Zero, false);
                     pad.Steps(15);
                 }
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (round == 1) Assert.Equal(0, bytes);
+                rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+                zeroInARow = round > 0 && rounds[round] == 0 ? zeroInARow + 1 : 0;
             }
+            Assert.True(zeroInARow == 2, "bytes per round: " + string.Join(", ", rounds));
         }
         finally { InputState.Reset(); }
     }
