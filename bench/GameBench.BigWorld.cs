@@ -21,24 +21,12 @@ public static partial class GameBench
     private static Stats BigWorld(out string made)
     {
         var stats = new Stats();
-        string dir = Path.Combine(Path.GetTempPath(), "delve-bench-big-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        var scene = BenchWorld.Boot("delve-bench-big-", out string dir);
         try
         {
-            var scene = Scene.Reset();
-            PhysicsWorld.Attach(scene);
-            GameStatics.Reset();
-            DataFolder.Use(dir);
-            GameHost.Boot(new HostOptions { seed = 1, ads = "off" });
             var discard = new Stats();
             for (int i = 0; i < 5; i++) Frame(scene, discard);
-            for (int t = 1; t < BigTiles && t < Level.tileCount; t++)
-            {
-                var tile = Level.tiles[t];
-                tile.Pay(tile.debt);
-                tile.Unlock(0);
-                for (int i = 0; i < 40; i++) Frame(scene, discard);
-            }
+            BenchWorld.BuyTiles(BigTiles, () => Frame(scene, discard));
             int workers = 0;
             for (int t = 0; t < BigTiles && t < Level.tileCount; t++) workers += HireFour(Level.tiles[t]);
             for (int i = 0; i < 60; i++) Frame(scene, discard);
@@ -52,9 +40,7 @@ public static partial class GameBench
         }
         finally
         {
-            DataFolder.Use(null);
-            try { Directory.Delete(dir, true); }
-            catch (IOException) { }
+            BenchWorld.Delete(dir);
         }
         return stats;
     }

@@ -24,23 +24,11 @@ public static class SleepBench
     private static int Run(string[] args)
     {
         Debug.console = false;
-        string dir = Path.Combine(Path.GetTempPath(), "delve-sleep-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        var scene = BenchWorld.Boot("delve-sleep-", out string dir);
         try
         {
-            var scene = Scene.Reset();
-            PhysicsWorld.Attach(scene);
-            GameStatics.Reset();
-            DataFolder.Use(dir);
-            GameHost.Boot(new HostOptions { seed = 1, ads = "off" });
             for (int i = 0; i < 5; i++) scene.RunFrame(1f / 60f);
-            for (int t = 1; t <= Tiles && t < Level.tileCount; t++)
-            {
-                var tile = Level.tiles[t];
-                tile.Pay(tile.debt);
-                tile.Unlock(0);
-                for (int i = 0; i < 40; i++) scene.RunFrame(1f / 60f);
-            }
+            BenchWorld.BuyTiles(Tiles + 1, () => scene.RunFrame(1f / 60f));
             var sleepers = new List<AIUnit>();
             for (int t = 1; t <= Tiles && t < Level.tileCount; t++)
             {
@@ -81,9 +69,7 @@ public static class SleepBench
         }
         finally
         {
-            DataFolder.Use(null);
-            try { Directory.Delete(dir, true); }
-            catch (IOException) { }
+            BenchWorld.Delete(dir);
         }
     }
 }

@@ -18,7 +18,7 @@ public static partial class SettingsTemplate
 
     private static GameObject Build(Transform? parent)
     {
-        var root = Root("Settings", parent);
+        var root = Popups.PopupTemplates.Root("Settings", parent);
         var settings = root.gameObject.AddComponent<Settings>();
         var window = HudStyle.Rect("Window", root.transform, Centre, Centre, Vector2.Zero, new Vector2(WindowWidth, WindowHeight));
         HudStyle.RoundedPanel(window.transform, PopupTemplates.Paper, 12f).raycastTarget = true;
@@ -48,18 +48,6 @@ public static partial class SettingsTemplate
     }
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1);
-
-    /// <summary>Spans the canvas and catches nothing itself: only the window takes presses.</summary>
-    private static RectTransform Root(string name, Transform? parent)
-    {
-        var go = new GameObject(name) { layer = MainUI.layerUI };
-        if (parent != null) go.transform.SetParent(parent, false);
-        var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
-        return rt;
-    }
 
     private static RectTransform Fill(string name, Transform parent) => HudStyle.Fill(name, parent);
 

@@ -79,8 +79,8 @@ public static partial class PopupTemplates
         return root.gameObject;
     }
 
-    /// <summary>The popup's root spans the canvas but draws and catches nothing, so the pad keeps every press outside the window.</summary>
-    private static RectTransform Root(string name, Transform? parent)
+    /// <summary>A popup's (or the settings') root spans the canvas but draws and catches nothing, so the pad keeps every press outside the window.</summary>
+    internal static RectTransform Root(string name, Transform? parent)
     {
         var go = new GameObject(name) { layer = MainUI.layerUI };
         if (parent != null) go.transform.SetParent(parent, false);
