@@ -92,6 +92,7 @@ public sealed partial class SceneRenderer
     private void CollectMesh(MeshRenderer r, Vector3 eye)
     {
         if (!r.isVisible) return;
+        consideredObjects++;
         var mesh = r.meshFilter?.sharedMesh;
         if (mesh == null) return;
         var gpu = meshes.Get(mesh, frame);

@@ -27,11 +27,13 @@ public sealed partial class SceneRenderer
         {
             SetFrameUniforms(cam);
             DrawBatches();
+            stats?.Stage(RenderStats.Opaque);
             DrawParticles();
             DrawShadows();
             DrawBlended();
             Rlgl.DisableBackfaceCulling();
             DrawTrails(cam);
+            stats?.Stage(RenderStats.Effects);
             DrawLabels(cam);
             Rlgl.DrawRenderBatchActive();
         }
@@ -71,12 +73,14 @@ public sealed partial class SceneRenderer
                 var mat = Prepare(b.material, true);
                 fixed (Matrix4x4* t = b.transforms) Raylib.DrawMeshInstanced(part, mat, t, b.count);
                 drawCalls++;
+                triangles += part.TriangleCount * b.count;
             }
             else
             {
                 var mat = Prepare(b.material, false);
                 for (int k = 0; k < b.count; k++) Raylib.DrawMesh(part, mat, b.transforms[k]);
                 drawCalls += b.count;
+                triangles += part.TriangleCount * b.count;
             }
         }
     }
@@ -107,6 +111,7 @@ public sealed partial class SceneRenderer
         shader.SetSurface(true, new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0));
         fixed (Matrix4x4* t = shadowTransforms) Raylib.DrawMeshInstanced(quad.parts[0], rm, t, shadowCount);
         drawCalls++;
+        triangles += 2 * shadowCount;
         Rlgl.EnableDepthMask();
     }
 
@@ -143,6 +148,7 @@ public sealed partial class SceneRenderer
             else if (d.gpu != null && d.material != null)
             {
                 Raylib.DrawMesh(d.gpu.parts[d.part], Prepare(d.material, false), RenderMath.ToRaylib(d.model));
+                triangles += d.gpu.parts[d.part].TriangleCount;
             }
             drawCalls++;
             d = default;

@@ -33,6 +33,7 @@ public sealed partial class SceneRenderer
             shader.SetSurface(true, new Vector4(1, 1, 0, 0), new Vector4(c.r * 0.2f, c.g * 0.2f, c.b * 0.2f, 0), new Vector4(0, 0.2f, 0, 0));
             fixed (Matrix4x4* t = particleTransforms) Raylib.DrawMeshInstanced(gpu.parts[0], rm, t, n);
             drawCalls++;
+            triangles += gpu.parts[0].TriangleCount * n;
         }
     }
 
