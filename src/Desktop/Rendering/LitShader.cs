@@ -132,12 +132,16 @@ void main()
         instancedMaterial.Shader = instanced;
         singleLocs = new Locations(single);
         instancedLocs = new Locations(instanced);
+        singleBuild = new Build(single, singleLocs);
+        instancedBuild = new Build(instanced, instancedLocs);
     }
 
     public bool valid => Raylib.IsShaderValid(single) && Raylib.IsShaderValid(instanced);
 
     internal readonly Locations singleLocs;
     internal readonly Locations instancedLocs;
+    /// <summary>The two builds for draws issued while the build's program is bound (see <see cref="Build.Set"/>).</summary>
+    internal readonly Build singleBuild, instancedBuild;
 
     /// <summary>Per-frame values shared by both builds.</summary>
     public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fog, Vector4 bedrock, Vector2 bedrockRange)
@@ -157,25 +161,51 @@ void main()
         Raylib.SetShaderValue(s, l.fogColor, &fog, ShaderUniformDataType.Vec4);
     }
 
-    /// <summary>Per-material values for the next draw with <paramref name="useInstanced"/>'s build.</summary>
-    public void SetSurface(bool useInstanced, Vector4 uvTransform, Vector4 emission, Vector4 surface) =>
-        SetSurface(useInstanced, uvTransform, emission, surface, Vector4.Zero);
-
-    /// <summary>As above with the second set of surface values (x: "_DepthFade").</summary>
-    public unsafe void SetSurface(bool useInstanced, Vector4 uvTransform, Vector4 emission, Vector4 surface, Vector4 surface2)
-    {
-        var s = useInstanced ? instanced : single;
-        var l = useInstanced ? instancedLocs : singleLocs;
-        Raylib.SetShaderValue(s, l.surface2, &surface2, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, l.uvTransform, &uvTransform, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, l.emission, &emission, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, l.surface, &surface, ShaderUniformDataType.Vec4);
-    }
-
     public void Dispose()
     {
         Raylib.UnloadShader(single);
         Raylib.UnloadShader(instanced);
+    }
+
+    /// <summary>
+    /// One build's program and the surface values it holds: GL keeps a program's uniforms, so a value
+    /// equal to the one sent last is not sent again.
+    /// </summary>
+    internal sealed class Build
+    {
+        public readonly Shader shader;
+        public readonly int modelLoc, mvpLoc;
+        private readonly int colorLoc;
+        private readonly Locations locs;
+        private Vector4 color, uv, emission, surface, surface2;
+        private bool sent;
+
+        public unsafe Build(Shader s, Locations l)
+        {
+            shader = s;
+            locs = l;
+            // The instanced build's model matrix is the first of four attribute slots (set in the constructor above).
+            modelLoc = s.Locs[(int)ShaderLocationIndex.MatrixModel];
+            mvpLoc = s.Locs[(int)ShaderLocationIndex.MatrixMvp];
+            colorLoc = s.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        }
+
+        /// <summary>Sends what differs from the last values; the build's program must be bound.</summary>
+        public void Set(Vector4 c, Vector4 uvTransform, Vector4 emit, Vector4 surf, Vector4 surf2)
+        {
+            if (!sent || c != color) Send(colorLoc, c, ref color);
+            if (!sent || uvTransform != uv) Send(locs.uvTransform, uvTransform, ref uv);
+            if (!sent || emit != emission) Send(locs.emission, emit, ref emission);
+            if (!sent || surf != surface) Send(locs.surface, surf, ref surface);
+            if (!sent || surf2 != surface2) Send(locs.surface2, surf2, ref surface2);
+            sent = true;
+        }
+
+        private static unsafe void Send(int loc, Vector4 value, ref Vector4 last)
+        {
+            last = value;
+            if (loc >= 0) Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Vec4, 1);
+        }
     }
 
     internal sealed class Locations

@@ -30,6 +30,7 @@ public sealed partial class SceneRenderer
         public int part;
         public EngineMaterial material = null!;
         public BatchKey key;
+        /// <summary>The game's (row-vector) matrices of this frame's copies.</summary>
         public Matrix4x4[] transforms = new Matrix4x4[8];
         public int count;
         public int lastFrame;
@@ -126,7 +127,7 @@ public sealed partial class SceneRenderer
             b.gpu = gpu;
             b.lastFrame = frame;
             if (b.count == b.transforms.Length) Array.Resize(ref b.transforms, b.count * 2);
-            b.transforms[b.count++] = RenderMath.ToRaylib(model);
+            b.transforms[b.count++] = model;
         }
     }
 
@@ -158,7 +159,7 @@ public sealed partial class SceneRenderer
         var model = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(world.center.X, lo.Y + 0.015f, world.center.Z);
         // All blobs look the same, so they need no sorting among themselves: one instanced call.
         if (shadowCount == shadowTransforms.Length) Array.Resize(ref shadowTransforms, shadowCount * 2);
-        shadowTransforms[shadowCount++] = RenderMath.ToRaylib(model);
+        shadowTransforms[shadowCount++] = model;
     }
 
     private Matrix4x4[] shadowTransforms = new Matrix4x4[64];

@@ -143,6 +143,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        DisposeSubmit();
         meshes.Dispose();
         shader.Dispose();
     }
