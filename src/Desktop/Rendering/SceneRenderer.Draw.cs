@@ -28,6 +28,7 @@ public sealed partial class SceneRenderer
             SetFrameUniforms(cam);
             BeginLitPass();
             DrawBatches();
+            GlFlush.Now();
             stats?.Stage(RenderStats.Opaque);
             DrawParticles();
             DrawShadows();
@@ -64,12 +65,17 @@ public sealed partial class SceneRenderer
         shader.SetFrame(dir, color, ambient, cam.transform.position, fog, rock, new Vector2(bedrockFadeStart, bedrockFadeEnd));
     }
 
+    /// <summary>Batches between two flushes of the world pass (see <see cref="GlFlush"/>).</summary>
+    private const int FlushEvery = 24;
+
     private unsafe void DrawBatches()
     {
+        int submitted = 0;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             if (b.count == 0) continue;
+            if (++submitted % FlushEvery == 0) GlFlush.Now();
             var part = b.gpu.parts[b.part];
             if (instancing && b.count > 1)
             {

@@ -128,6 +128,7 @@ public sealed partial class SceneRenderer : IDisposable
         // Under the horizon only the underside of the world can show: the dark its cut faces sink into.
         if (horizonY < h) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, TextRenderer.ToRl(bedrock));
         Rlgl.DrawRenderBatchActive();
+        GlFlush.Now();
     }
 
     /// <summary>Window row (top origin) of the horizon: a far point straight ahead at eye height.</summary>
