@@ -12,9 +12,9 @@ namespace Delve.Desktop.Rendering;
 /// </summary>
 public sealed class RenderStats
 {
-    public const int Considered = 0, Culled = 1, Drawn = 2, DrawCalls = 3, Triangles = 4, CountKinds = 5;
+    public const int Considered = 0, Culled = 1, CulledByCell = 2, Drawn = 3, DrawCalls = 4, Triangles = 5, CountKinds = 6;
     public const int Sky = 0, Animation = 1, Collect = 2, Opaque = 3, Effects = 4, Labels = 5, WorldCanvases = 6, Filter = 7, Interface = 8, StageKinds = 9;
-    private static readonly string[] countNames = { "renderers considered", "culled", "drawn", "draw calls", "triangles" };
+    private static readonly string[] countNames = { "renderers considered", "culled", "of them by cell", "drawn", "draw calls", "triangles" };
     private static readonly string[] stageNames = { "sky", "animation", "gather and cull", "opaque batches", "effects and blended", "labels", "world canvases", "edge filter", "interface" };
 
     private readonly int[] counts = new int[CountKinds];

@@ -64,10 +64,11 @@ public sealed partial class SceneRenderer
         particles.Clear();
         trails.Clear();
         cam.GetFrustumPlanes(planes);
+        BeginCells();
         var eye = cam.transform.position;
         float dt = Time.deltaTime;
-        // The scene's list of drawn components, not its objects: most objects of a big world draw nothing.
-        var list = scene.renderables;
+        // The scene's list of drawn components, not its objects (most objects of a big world draw nothing) nor its animators.
+        var list = scene.drawables;
         for (int i = 0; i < list.Count; i++)
         {
             var comp = list[i];
@@ -96,12 +97,14 @@ public sealed partial class SceneRenderer
         consideredObjects++;
         var mesh = r.meshFilter?.sharedMesh;
         if (mesh == null) return;
+        if (CulledByCell(r, mesh)) { culledObjects++; cellCulled++; return; }
         var gpu = meshes.Get(mesh, frame);
         if (gpu == null) return;
         var mats = r.sharedMaterials;
         if (mats.Length == 0) return;
         var model = r.transform.localToWorldMatrix;
         var world = gpu.localBounds.Transformed(model);
+        File(r, mesh, gpu, world);
         if (!Camera.TestPlanesAABB(planes, world)) { culledObjects++; return; }
         drawnObjects++;
         if (r.castShadows) AddShadow(world, eye);

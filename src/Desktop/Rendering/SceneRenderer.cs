@@ -48,6 +48,8 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Mesh renderers looked at, and the triangles handed to GL, in the last frame.</summary>
     public int consideredObjects { get; private set; }
     public int triangles { get; private set; }
+    /// <summary>Of the culled renderers, those skipped because their cell was out of view.</summary>
+    public int cellCulled { get; private set; }
     /// <summary>Milliseconds the last <see cref="Render"/> took on the CPU (including handing work to GL).</summary>
     public double cpuMilliseconds { get; private set; }
     /// <summary>Of that, milliseconds spent gathering and culling the scene.</summary>
@@ -75,7 +77,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         frame++;
-        drawCalls = drawnObjects = culledObjects = consideredObjects = triangles = 0;
+        drawCalls = drawnObjects = culledObjects = consideredObjects = triangles = cellCulled = 0;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Camera.screenWidth = w;
         Camera.screenHeight = h;
@@ -115,6 +117,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         s.Count(RenderStats.Considered, consideredObjects);
         s.Count(RenderStats.Culled, culledObjects);
+        s.Count(RenderStats.CulledByCell, cellCulled);
         s.Count(RenderStats.Drawn, drawnObjects);
         s.Count(RenderStats.DrawCalls, drawCalls);
         s.Count(RenderStats.Triangles, triangles);
