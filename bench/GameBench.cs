@@ -118,6 +118,9 @@ public static partial class GameBench
     {
         var scene = Scene.Reset();
         PhysicsWorld.Attach(scene);
+        // A fresh physics world sizes its tables in its first few steps.
+        var discard = new Stats();
+        for (int i = 0; i < 10; i++) Frame(scene, discard);
         var stats = new Stats();
         for (int i = 0; i < frames; i++) Frame(scene, stats);
         return stats;
