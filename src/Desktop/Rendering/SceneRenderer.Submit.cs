@@ -46,10 +46,16 @@ public sealed partial class SceneRenderer
         build = null;
     }
 
-    /// <summary>Binds the shader build (once per run) and sets the look of the next draws.</summary>
+    // raylib's plain white texture (what a material without one draws with); read once the window is up.
+    private uint whiteTextureId;
+
+    /// <summary>Binds the shader build the look needs (once per run of draws) and sets the look of the next draws.</summary>
     private void Look(bool instanced, EngineColor color, Raylib_cs.Texture2D texture, Vector4 uv, Vector4 emission, Vector4 surface, Vector4 surface2)
     {
-        var b = instanced ? shader.instancedBuild : shader.singleBuild;
+        if (whiteTextureId == 0) whiteTextureId = Rlgl.GetTextureIdDefault();
+        int features = (texture.Id != whiteTextureId ? LitShader.Textured : 0) | (surface.Y > 0f ? LitShader.Gloss : 0)
+            | (surface.W > 0f ? LitShader.Edges : 0) | (surface2.X > 0f ? LitShader.Fade : 0);
+        var b = shader.Get(instanced, features);
         if (boundProgram != b.shader.Id)
         {
             Rlgl.EnableShader(b.shader.Id);
