@@ -63,7 +63,8 @@ void main()
     // Each feature a material may use is compiled in only where it is used: a software rasteriser
     // runs every line of a shader for every pixel (a branch on a uniform does not skip its work), and
     // this shader colours most of the screen. Features: TEXTURED (a texture other than plain white),
-    // GLOSS (the specular dot), EDGES (block borders), FADE (strata and the fade into the bedrock).
+    // GLOSS (the specular dot), EDGES (block borders), FADE (strata and the fade into the bedrock),
+    // COLORED (a mesh with vertex colours; the others would only multiply by white).
     private const string FragmentBody = @"
 in vec3 fragWorld;
 in vec3 fragNormal;
@@ -85,10 +86,12 @@ uniform vec2 bedrockRange; // metres below the eye where the fade starts and whe
 out vec4 finalColor;
 void main()
 {
+    vec4 base = colDiffuse;
 #ifdef TEXTURED
-    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-#else
-    vec4 base = colDiffuse * fragColor;
+    base *= texture(texture0, fragTexCoord);
+#endif
+#ifdef COLORED
+    base *= fragColor;
 #endif
     vec3 lit = base.rgb * fragLight;
 #ifdef GLOSS
@@ -118,8 +121,8 @@ void main()
 ";
 
     /// <summary>Feature bits of a build (see the fragment shader).</summary>
-    public const int Textured = 1, Gloss = 2, Edges = 4, Fade = 8, AllFeatures = 15;
-    private static readonly string[] featureNames = { "TEXTURED", "GLOSS", "EDGES", "FADE" };
+    public const int Textured = 1, Gloss = 2, Edges = 4, Fade = 8, Colored = 16, AllFeatures = 31;
+    private static readonly string[] featureNames = { "TEXTURED", "GLOSS", "EDGES", "FADE", "COLORED" };
 
     private static string FragmentSource(int features)
     {
@@ -129,8 +132,8 @@ void main()
         return head + FragmentBody;
     }
 
-    // [instanced * 16 + features], built the first time a material needs it.
-    private readonly Build?[] builds = new Build?[32];
+    // [instanced * 32 + features], built the first time a material needs it.
+    private readonly Build?[] builds = new Build?[64];
     private readonly Build fullSingle, fullInstanced;
 
     /// <summary>The builds with every feature (the render check looks at them).</summary>
@@ -148,7 +151,7 @@ void main()
     /// <summary>The build of one shader kind with just <paramref name="features"/> compiled in.</summary>
     internal Build Get(bool useInstanced, int features)
     {
-        int index = (useInstanced ? 16 : 0) + (features & AllFeatures);
+        int index = (useInstanced ? 32 : 0) + (features & AllFeatures);
         var b = builds[index];
         if (b != null) return b;
         var s = Raylib.LoadShaderFromMemory(useInstanced ? VertexInstanced : VertexSingle, FragmentSource(features));

@@ -79,12 +79,12 @@ public sealed partial class SceneRenderer
             var part = b.gpu.parts[b.part];
             if (instancing && b.count > 1)
             {
-                Look(b.material, true);
+                Look(part, b.material, true);
                 fixed (Matrix4x4* t = b.transforms) SubmitInstanced(part, t, b.count);
             }
             else
             {
-                Look(b.material, false);
+                Look(part, b.material, false);
                 for (int k = 0; k < b.count; k++) Submit(part, b.transforms[k]);
             }
         }
@@ -97,7 +97,7 @@ public sealed partial class SceneRenderer
         var quad = meshes.Get(quadMesh, frame);
         if (quad == null) return;
         Rlgl.DisableDepthMask();
-        Look(true, shadowColor, textures.Get(shadowTexture ??= Sprites.Get("shadow")), new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0), Vector4.Zero);
+        Look(quad.parts[0], true, shadowColor, textures.Get(shadowTexture ??= Sprites.Get("shadow")), new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0), Vector4.Zero);
         fixed (Matrix4x4* t = shadowTransforms) SubmitInstanced(quad.parts[0], t, shadowCount);
         Rlgl.EnableDepthMask();
     }
@@ -126,12 +126,12 @@ public sealed partial class SceneRenderer
             {
                 var quad = meshes.Get(quadMesh, frame);
                 if (quad == null) continue;
-                Look(false, d.color, textures.Get(d.texture), new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0), Vector4.Zero);
+                Look(quad.parts[0], false, d.color, textures.Get(d.texture), new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0), Vector4.Zero);
                 Submit(quad.parts[0], d.model);
             }
             else if (d.gpu != null && d.material != null)
             {
-                Look(d.material, false);
+                Look(d.gpu.parts[d.part], d.material, false);
                 Submit(d.gpu.parts[d.part], d.model);
             }
             d = default;

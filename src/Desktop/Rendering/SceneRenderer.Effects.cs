@@ -27,7 +27,7 @@ public sealed partial class SceneRenderer
             var gpu = meshes.Get(ps.shape == ParticleSystem.Shape.Sphere ? sphereMesh : cubeMesh, frame);
             if (gpu == null) continue;
             var c = ps.startColor;
-            Look(true, c, TextureCache.white, new Vector4(1, 1, 0, 0), new Vector4(c.r * 0.2f, c.g * 0.2f, c.b * 0.2f, 0), new Vector4(0, 0.2f, 0, 0), Vector4.Zero);
+            Look(gpu.parts[0], true, c, TextureCache.white, new Vector4(1, 1, 0, 0), new Vector4(c.r * 0.2f, c.g * 0.2f, c.b * 0.2f, 0), new Vector4(0, 0.2f, 0, 0), Vector4.Zero);
             fixed (Matrix4x4* t = particleTransforms) SubmitInstanced(gpu.parts[0], t, n);
         }
     }

@@ -50,11 +50,12 @@ public sealed partial class SceneRenderer
     private uint whiteTextureId;
 
     /// <summary>Binds the shader build the look needs (once per run of draws) and sets the look of the next draws.</summary>
-    private void Look(bool instanced, EngineColor color, Raylib_cs.Texture2D texture, Vector4 uv, Vector4 emission, Vector4 surface, Vector4 surface2)
+    /// <param name="part">The mesh part drawn next: whether it has vertex colours picks the build too.</param>
+    private unsafe void Look(in Raylib_cs.Mesh part, bool instanced, EngineColor color, Raylib_cs.Texture2D texture, Vector4 uv, Vector4 emission, Vector4 surface, Vector4 surface2)
     {
         if (whiteTextureId == 0) whiteTextureId = Rlgl.GetTextureIdDefault();
         int features = (texture.Id != whiteTextureId ? LitShader.Textured : 0) | (surface.Y > 0f ? LitShader.Gloss : 0)
-            | (surface.W > 0f ? LitShader.Edges : 0) | (surface2.X > 0f ? LitShader.Fade : 0);
+            | (surface.W > 0f ? LitShader.Edges : 0) | (surface2.X > 0f ? LitShader.Fade : 0) | (part.Colors != null ? LitShader.Colored : 0);
         var b = shader.Get(instanced, features);
         if (boundProgram != b.shader.Id)
         {
@@ -72,12 +73,12 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>The look of a game material.</summary>
-    private void Look(EngineMaterial m, bool instanced)
+    private void Look(in Raylib_cs.Mesh part, EngineMaterial m, bool instanced)
     {
         var e = m.emissionEnabled ? m.emissionColor : EngineColor.clear;
         var uv = new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, m.mainTextureOffset.X, m.mainTextureOffset.Y);
         var surface = new Vector4(m.unlit ? 1f : 0f, m.GetFloat("_Glossiness"), m.GetFloat("_AmbientCol"), m.GetFloat("_EdgeDarken"));
-        Look(instanced, m.color, textures.Get(m.mainTexture), uv, new Vector4(e.r, e.g, e.b, 0f), surface, new Vector4(m.GetFloat("_DepthFade"), 0f, 0f, 0f));
+        Look(part, instanced, m.color, textures.Get(m.mainTexture), uv, new Vector4(e.r, e.g, e.b, 0f), surface, new Vector4(m.GetFloat("_DepthFade"), 0f, 0f, 0f));
     }
 
     private void BindArray(in Raylib_cs.Mesh part)
