@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Delve.Engine.Core;
 using Delve.Engine.Rendering;
 using EngineMesh = Delve.Engine.Rendering.Mesh;
@@ -22,24 +23,17 @@ public sealed partial class SceneRenderer
         public bool inView;
     }
 
-    private sealed class CullMemo
-    {
-        public int epoch = -1;
-        public int transformVersion;
-        public EngineMesh? mesh;
-        public int meshVersion;
-        public Cell? cell;
-        public GpuMesh? gpu;
-    }
-
     private readonly Dictionary<long, Cell> cells = new();
-    private int cellEpoch;
+    // Rounds are numbered across all renderers (from 1), so a record left by another renderer, or a
+    // renderer never filed (round 0), never passes for one of this renderer's.
+    private static int roundCounter;
+    private int cellEpoch = Interlocked.Increment(ref roundCounter);
     /// <summary>Off: every renderer is culled on its own bounds (to compare).</summary>
     public bool cellCulling = true;
 
     private void BeginCells()
     {
-        if (frame % CellRebuildFrames == 0) cellEpoch++;
+        if (frame % CellRebuildFrames == 0) cellEpoch = Interlocked.Increment(ref roundCounter);
     }
 
     private bool CellInView(Cell c)
@@ -55,11 +49,12 @@ public sealed partial class SceneRenderer
     /// <summary>True when <paramref name="r"/> is as it was when filed in this round and its cell is out of view.</summary>
     private bool CulledByCell(MeshRenderer r, EngineMesh mesh)
     {
-        if (!cellCulling || r.cullMemo is not CullMemo m || m.epoch != cellEpoch || !ReferenceEquals(m.mesh, mesh)
-            || m.meshVersion != mesh.version || m.transformVersion != r.transform.worldVersion || CellInView(m.cell!))
+        ref var m = ref r.cullMemo;
+        if (!cellCulling || m.round != cellEpoch || !ReferenceEquals(m.mesh, mesh) || m.meshVersion != mesh.version
+            || m.transformVersion != r.transform.worldVersion || CellInView(Unsafe.As<Cell>(m.cell!)))
             return false;
         // Its GPU copy stays: the renderer is only out of view.
-        if (m.gpu != null) m.gpu.lastUsedFrame = frame;
+        Unsafe.As<GpuMesh>(m.gpu!).lastUsedFrame = frame;
         return true;
     }
 
@@ -70,8 +65,8 @@ public sealed partial class SceneRenderer
     private void File(MeshRenderer r, EngineMesh mesh, GpuMesh gpu, in Bounds world)
     {
         if (!cellCulling) return;
-        if (r.cullMemo is not CullMemo m) r.cullMemo = m = new CullMemo();
-        m.epoch = cellEpoch;
+        ref var m = ref r.cullMemo;
+        m.round = cellEpoch;
         m.mesh = mesh;
         m.meshVersion = mesh.version;
         m.transformVersion = r.transform.worldVersion;
