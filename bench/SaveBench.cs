@@ -50,6 +50,7 @@ public static class SaveBench
         Console.WriteLine($"  NrbfDecoder   {decode.ms,7:F3} ms ({decode.ms / frameMs,6:P1} of a frame), {decode.bytes,9} B allocated");
         Console.WriteLine($"  load is {decode.ms / load.ms:F1}x faster than the decoder (target >= 3x)");
         Console.WriteLine($"  world save    {world.ms,7:F3} ms ({world.ms / frameMs,6:P1} of a frame), {world.bytes,9} B allocated: the game's own save of {made} ({worldBytes} bytes) into memory, median of {world.rounds}");
+        Console.WriteLine($"  world to disk {onDisk.ms,7:F3} ms ({onDisk.ms / frameMs,6:P1} of a frame), {onDisk.bytes,9} B allocated: the whole periodic save of that world (written beside, flushed to the disk, renamed over), median of {onDisk.rounds}");
         return 0;
     }
 
@@ -76,9 +77,12 @@ public static class SaveBench
         return new Figures(times[times.Count / 2], allocs[allocs.Count / 2], times.Count);
     }
 
+    private static Figures onDisk;
+
     /// <summary>
     /// A big world made through the game's code (twenty tiles, four workers on each, the nuggets of
-    /// their blocks) written the way a periodic save writes it, records and bytes, into memory.
+    /// their blocks) written the way a periodic save writes it, records and bytes, into memory; then the
+    /// whole periodic save of it to the bench's data folder (<see cref="onDisk"/>).
     /// </summary>
     private static Figures WorldSave(out string made, out long bytes)
     {
@@ -101,7 +105,9 @@ public static class SaveBench
                 level.SaveToFile(DataManager.formatter, image);
             }
             var figures = Measure(Save);
+            var disk = Measure(DataManager.Save);
             made = $"{Level.tileCount} tiles, {workers} workers, {Level.nuggets.Count} nuggets";
+            onDisk = disk;
             bytes = image.Length;
             return figures;
         }
