@@ -51,6 +51,8 @@ internal static class PosixFile
                 if (errno == Interrupted) continue;
                 throw Failure(errno, name);
             }
+            // A file that takes nothing would loop for ever; a disk does that only when it is full.
+            if (n == 0) throw new IOException("No space left on device: " + name, 28);
             bytes = bytes[(int)n..];
         }
     }
