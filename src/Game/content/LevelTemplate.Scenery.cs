@@ -22,20 +22,22 @@ public static partial class LevelTemplate
     }
 
     /// <summary>
-    /// The open sea at both ends of the row: left of the first tile's channel, and right of the last
-    /// tile on the strip that moves to the end of the row as tiles are added. Each tile brings the
-    /// water between itself and the previous one, so no sheet ever crosses a pit.
+    /// The open sea behind the whole row, and the near sea at both ends of the row: left of the first
+    /// tile's channel, and right of the last tile on the strip that moves to the end of the row as
+    /// tiles are added. Each tile brings the near water between itself and the previous one, so no
+    /// sheet ever crosses a pit.
     /// </summary>
     private static void BuildSea(Transform root, Transform endStrip, MineshaftSO profile)
     {
         float firstChannel = profile.rightBorder - TileTemplate.TileSpan;
         var start = Child(root.gameObject, "SeaStart");
         start.localPosition = new Vector3(0, TileTemplate.WaterLevel, 0);
-        TileTemplate.AddSea(start, "Sea", firstChannel - SeaBeyond, firstChannel, profile, true);
+        TileTemplate.AddSea(start, "Sea", firstChannel - SeaBeyond, firstChannel, profile);
+        TileTemplate.AddOpenSea(start, firstChannel - SeaBeyond, profile);
         // The end strip stands BridgeLength short of the next tile's origin; the last island's right edge is there.
         var end = Child(endStrip.gameObject, "SeaEnd");
         end.localPosition = new Vector3(0, TileTemplate.WaterLevel, 0);
         float lastEdge = BridgeLength - TileTemplate.TileSpan + profile.rightBorder;
-        TileTemplate.AddSea(end, "Sea", lastEdge, lastEdge + SeaBeyond, profile, true);
+        TileTemplate.AddSea(end, "Sea", lastEdge, lastEdge + SeaBeyond, profile);
     }
 }

@@ -63,8 +63,8 @@ public static partial class TileTemplate
     }
 
     /// <summary>
-    /// The water around the island: the channel back to the previous tile and the sea behind the
-    /// island, and the shore ring of foam fading through shallow water into the open sea. The near
+    /// The water around the island: the channel back to the previous tile (the open sea behind the
+    /// islands is one sheet of the level's), and the shore ring of foam fading through shallow water into the open sea. The near
     /// side (−Z) stays open: the world ends in a cut-away there, so the camera looks into the pit over it.
     /// </summary>
     private static void BuildWater(MapTile tile, Transform root, MineshaftSO profile)
@@ -72,8 +72,7 @@ public static partial class TileTemplate
         var water = Child("Water", root, new Vector3(0, WaterLevel, 0));
         float l = profile.leftBorder, r = profile.rightBorder;
         // Tiles repeat every TileSpan metres; the channel reaches back to the previous tile's right edge.
-        AddSea(water, "WaterLeft", r - TileSpan, l, profile, true);
-        AddSea(water, "WaterFar", l, r, profile, false);
+        AddSea(water, "WaterLeft", r - TileSpan, l, profile);
         Visual(Child("Shore", water, new Vector3(0, 0.01f, 0)), Shoreline(profile), Lit("Shore", Color.white));
         BuildFootprintWater(tile, water, profile);
     }

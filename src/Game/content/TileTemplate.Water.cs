@@ -13,19 +13,56 @@ public static partial class TileTemplate
     /// <summary>How far the sea reaches away from the camera, metres (the haze hides its end).</summary>
     public const float SeaReach = 900f;
 
+    /// <summary>How far the open sea reaches along the row beyond its first tile, metres: past the most tiles a game can hold.</summary>
+    public const float SeaRowReach = 256 * TileSpan + 2500f;
+    /// <summary>How far the open sea reaches under the islands' far edge, metres (it meets the near stretches there).</summary>
+    private const float SeaOverlap = 0.5f;
+
     /// <summary>
-    /// A stretch of sea under <paramref name="parent"/> (at the water level) over X
-    /// <paramref name="x0"/>…<paramref name="x1"/>: from the cut plane away from the camera when
-    /// <paramref name="toCut"/>, else from behind the island; with its cut face down to the sea floor.
+    /// The near stretch of sea under <paramref name="parent"/> (at the water level) over X
+    /// <paramref name="x0"/>…<paramref name="x1"/>: from the cut plane to the islands' far edge, with its
+    /// cut face down to the sea floor. The open sea beyond is one sheet for the whole row
+    /// (<see cref="AddOpenSea"/>): the software rasteriser clips every sheet that reaches the haze.
+    /// Stretches of the same size share their meshes, so the tiles' channels are drawn in one call.
     /// </summary>
-    public static void AddSea(Transform parent, string name, float x0, float x1, MineshaftSO profile, bool toCut)
+    public static void AddSea(Transform parent, string name, float x0, float x1, MineshaftSO profile)
+    {
+        var sea = Child(name, parent, Vector3.Zero);
+        var meshes = NearSea(x0, x1, profile);
+        Visual(sea, meshes.sheet, Lit("Sea", Ocean));
+        Visual(Child(name + "Cut", sea, Vector3.Zero), meshes.cut, Sinking(Lit("SeaCut", WaterCut)));
+    }
+
+    /// <summary>
+    /// The open sea behind the islands, under <paramref name="parent"/> at the water level: from just
+    /// under the islands' far edge away from the camera, along the whole row from X <paramref name="x0"/>.
+    /// No pit reaches it, so one sheet serves every tile there is or will be.
+    /// </summary>
+    public static void AddOpenSea(Transform parent, float x0, MineshaftSO profile)
+    {
+        var sea = Child("OpenSea", parent, Vector3.Zero);
+        Visual(sea, Quad(x0, x0 + SeaRowReach, profile.frontBorder - SeaOverlap, SeaReach), Lit("Sea", Ocean));
+    }
+
+    private static (Mesh sheet, Mesh cut) NearSea(float x0, float x1, MineshaftSO profile)
     {
         float cut = -profile.pitSize;
-        var sea = Child(name, parent, Vector3.Zero);
-        Visual(sea, Quad(x0, x1, toCut ? cut : profile.frontBorder, SeaReach), Lit("Sea", Ocean));
-        if (!toCut) return;
-        Visual(Child(name + "Cut", sea, Vector3.Zero), CutFace(x0, x1, profile.environmentDepth - WaterLevel, cut), Sinking(Lit("SeaCut", WaterCut)));
+        if (nearSeaSheet != null && nearSeaCut != null && nearSeaProfile == profile && nearSeaX0 == x0 && nearSeaX1 == x1)
+            return (nearSeaSheet, nearSeaCut);
+        var sheet = Quad(x0, x1, cut, profile.frontBorder);
+        var face = CutFace(x0, x1, profile.environmentDepth - WaterLevel, cut);
+        // Only the tiles' channel repeats; the row's two ends are made once each.
+        if (x1 - x0 < TileSpan)
+        {
+            (nearSeaSheet, nearSeaCut, nearSeaProfile) = (sheet, face, profile);
+            (nearSeaX0, nearSeaX1) = (x0, x1);
+        }
+        return (sheet, face);
     }
+
+    private static Mesh? nearSeaSheet, nearSeaCut;
+    private static MineshaftSO? nearSeaProfile;
+    private static float nearSeaX0, nearSeaX1;
 
     /// <summary>A vertical sheet at Z = <paramref name="z"/> from local Y 0 down to <paramref name="bottom"/>, facing the camera (−Z).</summary>
     private static Mesh CutFace(float x0, float x1, float bottom, float z)
