@@ -144,7 +144,7 @@ public partial class Level : Behaviour
     {
         if (nuggetPrefab != null)
         {
-            nuggetPool = new Pool<Nugget>("nugget", nuggetPrefab, runtimeObjects);
+            nuggetPool = new Pool<Nugget>("nugget", nuggetPrefab, runtimeObjects, Nugget.warmBody);
             nuggetRadius = ReadNuggetRadius(nuggetPool);
         }
         if (shatteredBlocks != null) fragmentPool = new PoolFixed<Fragments>(shatteredBlocks);
