@@ -33,4 +33,36 @@ public class NuggetCycleAllocationTests
         // Every round sold its balls, and every flight landed and went back to the pool.
         Assert.True(sales >= 3 && sales == landed, $"sales {sales}, emptied baskets {landed}");
     }
+
+    [Fact]
+    public void APacedSaleStepsWithoutGarbageBallAfterBall()
+    {
+        using var w = new WorldFixture();
+        var level = w.level;
+        var tile = Level.tiles[0];
+        var player = level.player!;
+        w.StepSeconds(65f);
+        var stall = player.transform.position + new Vector3(2, 0, 0);
+
+        long[] rounds = new long[6];
+        int zeroInARow = 0, partSold = 0;
+        for (int round = 0; round < rounds.Length && zeroInARow < 2; round++)
+        {
+            Carry(level, player, 8, tile.nuggetValue);
+            w.StepSeconds(1f);
+            // Measured: the visit's start and its steps, ball after ball (the end of a visit, with
+            // its advert, is not this test's).
+            int carried = player.collected;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            player.SellNuggets(stall, 8f, 0.5f, tile.nuggetValue, tile.nuggetSellPrice, false);
+            w.StepSeconds(0.6f);
+            rounds[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (player.collected > 0 && player.collected < carried) partSold++;
+            player.StopSelling();
+            w.StepSeconds(1.5f);
+            zeroInARow = round > 0 && rounds[round] == 0 ? zeroInARow + 1 : 0;
+        }
+        Assert.True(zeroInARow == 2, "bytes per round: " + string.Join(", ", rounds));
+        Assert.True(partSold >= 3, partSold + " rounds were part way through their sale when measured, " + player.collected + " carried at the end");
+    }
 }
