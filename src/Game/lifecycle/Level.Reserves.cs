@@ -24,4 +24,29 @@ public partial class Level
         World.current?.digParticlesPool?.Reserve(DigParticleReservePerTile);
         MainUI.current?.ReserveMessages(SoldTextReserve, MessageReserve);
     }
+
+    /// <summary>
+    /// Builds the physics of every fragment set once, at the start: all sets join the simulation
+    /// together and leave it again, so each piece keeps its body and shapes and the world keeps a
+    /// parked body for every piece. A block's first burst in play then builds nothing.
+    /// </summary>
+    private void WarmFragments()
+    {
+        var sets = fragmentPool;
+        if (sets == null || sets.size == 0) return;
+        Collider? any = null;
+        for (int i = 0; i < sets.size; i++)
+        {
+            sets.pool[i].SetActive(true);
+            var bodies = sets.cache[i].bodies;
+            if (any == null && bodies.Length > 0) any = bodies[0].GetComponent<Collider>();
+        }
+        // Reading a collider's bounds brings the simulation up to date.
+        _ = any?.bounds;
+        for (int i = 0; i < sets.size; i++) sets.pool[i].SetActive(false);
+        _ = any?.bounds;
+        // Switching a set off hands it back to the free list: once each, in the pool's order.
+        sets.list.Clear();
+        for (int i = 0; i < sets.size; i++) sets.list.Add(sets.cache[i]);
+    }
 }

@@ -148,6 +148,7 @@ public partial class Level : Behaviour
             nuggetRadius = ReadNuggetRadius(nuggetPool);
         }
         if (shatteredBlocks != null) fragmentPool = new PoolFixed<Fragments>(shatteredBlocks);
+        WarmFragments();
         if (blockShineEffect != null) shinePool = new Pool<BlockShineEffect>("shineEffect", blockShineEffect, runtimeObjects);
     }
 

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Delve.Game.Lifecycle.Utilities;
 
 /// <summary>
-/// The basket counter's "3/10" texts, each made once per run: the count changes with every ball
-/// picked up or sold, while the capacity changes only with an upgrade.
+/// The "3/10" texts of the basket counter and the level bar, each made once per run: the count
+/// changes with every ball picked up or sold and every layer dug, the capacity only now and then.
 /// </summary>
 public static class CountOfTexts
 {
@@ -14,8 +14,9 @@ public static class CountOfTexts
     /// <summary>"<paramref name="count"/>/<paramref name="max"/>"; values past the table are made each time.</summary>
     public static string Of(int count, int max)
     {
-        if (count < 0 || max < 0 || count >= limit || max >= limit) return Make(count, max);
-        var row = rows[max] ??= new string?[limit];
+        if (count < 0 || max < 0 || count > max || max >= limit) return Make(count, max);
+        // A row holds the counts up to its capacity: made when that capacity is first shown.
+        var row = rows[max] ??= new string?[max + 1];
         return row[count] ??= Make(count, max);
     }
 
