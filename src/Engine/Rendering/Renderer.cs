@@ -71,6 +71,9 @@ public abstract class Renderer : Component
         instanced = true;
     }
 
+    /// <summary>What the window's renderer last found when culling this renderer (its own record); nothing else reads it.</summary>
+    public object? cullMemo;
+
     /// <summary>True when the renderer is enabled and its object active.</summary>
     public bool isVisible => enabled && !destroyed && owner != null && gameObject.activeInHierarchy;
 
