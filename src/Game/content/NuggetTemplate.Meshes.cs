@@ -6,13 +6,21 @@ public static partial class NuggetTemplate
 {
     private static Mesh? ball, shell, gem, coin, magnet;
 
-    /// <summary>The glossy ball: a smooth sphere of <see cref="BallRadius"/>.</summary>
-    public static Mesh BallMesh() => ball ??= Sphere(BallRadius, "NuggetBall");
+    /// <summary>
+    /// The glossy ball: a smooth sphere of <see cref="BallRadius"/>. A ball is a few dozen pixels wide
+    /// at most and a big pit holds a hundred of them, so it is as coarse as the digger's head (the
+    /// silhouette stays within a pixel of round); its shading is smooth.
+    /// </summary>
+    public static Mesh BallMesh() => ball ??= Sphere(BallRadius, 6, 10, "NuggetBall");
 
-    /// <summary>A smooth sphere of <paramref name="radius"/>.</summary>
-    internal static Mesh Sphere(float radius, string name)
+    /// <summary>The ball made finer, for a single large one on show (the sneaky vendor's cart).</summary>
+    public static Mesh FineBallMesh() => fineBall ??= Sphere(BallRadius, 8, 12, "FineBall");
+
+    private static Mesh? fineBall;
+
+    /// <summary>A smooth sphere of <paramref name="radius"/>: <paramref name="rings"/> bands from pole to pole, <paramref name="segments"/> around.</summary>
+    internal static Mesh Sphere(float radius, int rings, int segments, string name)
     {
-        const int rings = 8, segments = 12;
         var v = new List<Vector3>();
         var n = new List<Vector3>();
         var tris = new List<int>();
@@ -31,8 +39,9 @@ public static partial class NuggetTemplate
             for (int s = 0; s < segments; s++)
             {
                 int a = r * (segments + 1) + s, b = a + segments + 1;
-                Outward(v, tris, a, b, a + 1);
-                Outward(v, tris, a + 1, b, b + 1);
+                // The bands at the poles are fans: their other half has two corners on the pole and no area.
+                if (r > 0) Outward(v, tris, a, b, a + 1);
+                if (r < rings - 1) Outward(v, tris, a + 1, b, b + 1);
             }
         var mesh = new Mesh(name) { vertices = v.ToArray(), normals = n.ToArray() };
         mesh.SetTriangles(tris.ToArray(), 0);

@@ -51,7 +51,7 @@ public static class SneakyVendorTemplate
         var ballMaterial = TileTemplate.Lit("SneakyBall", Color.white);
         var ball = TileTemplate.Child("Ball", cart, new Vector3(0, 0.78f, 0));
         ball.localScale = new Vector3(1.8f, 1.8f, 1.8f);
-        vendor.colorables = new[] { NuggetTemplate.Visual(ball, NuggetTemplate.BallMesh(), ballMaterial) };
+        vendor.colorables = new[] { NuggetTemplate.Visual(ball, NuggetTemplate.FineBallMesh(), ballMaterial) };
         vendor.vanishPoint = TileTemplate.Child("VanishPoint", cart, new Vector3(0, 0.7f, 0));
         vendor.coins = StallTemplate.CoinBurst(vendor.vanishPoint);
         vendor.infoPrice = PriceBoard(cart);

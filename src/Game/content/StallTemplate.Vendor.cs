@@ -73,7 +73,7 @@ public static partial class StallTemplate
 
     private static Mesh? sphere;
 
-    private static Mesh UnitSphere() => sphere ??= NuggetTemplate.Sphere(0.5f, "StallSphere");
+    private static Mesh UnitSphere() => sphere ??= NuggetTemplate.Sphere(0.5f, 8, 12, "StallSphere");
 
     private static class Figure
     {
