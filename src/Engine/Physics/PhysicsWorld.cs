@@ -52,6 +52,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(1);
         world.BroadPhaseFilter = new PairFilter();
         world.DynamicTree.Filter = PairFilter.keepInTree;
+        ReserveJitterPools();
         world.Gravity = Physics.gravity;
         InitQueries();
     }

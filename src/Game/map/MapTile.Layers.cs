@@ -55,9 +55,7 @@ public partial class MapTile
             if (time <= 0) depthSign.localPosition = new Vector3(p.X, depth, p.Z);
             else Tween.MoveLocalY(depthSign.gameObject, depth, time);
         }
-        int shown = layerCount - 2;
-        depthValueText = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        depthSignValueText = "深度" + depthValueText;
+        depthShown = layerCount - 2;
 
         DeepenMeshes();
 
