@@ -16,6 +16,8 @@ namespace Delve.Bench;
 /// phase by what the demo does; the figures are set against an empty scene (physics attached)
 /// measured in the same run. The whole play runs twice in one process and the second is reported,
 /// so first-use JIT stays out; pools grow again in the second run, which is spawn-time work.
+/// A frame in which the row gains a tile (a purchase builds the next tile's whole content, as a
+/// load does) is counted apart as world growth, not as a frame of its phase.
 /// </summary>
 public static partial class GameBench
 {
@@ -87,7 +89,9 @@ public static partial class GameBench
         }
         var empty = Empty(EmptyFrames);
         types?.Start();
+        var grown = growth = new Stats();
         var phases = Play(out float boughtAt);
+        growth = null;
         var big = BigWorld(out string made);
         types?.Stop();
         Debug.console = true;
@@ -99,6 +103,7 @@ public static partial class GameBench
         var all = new Stats();
         foreach (var s in phases) all.Merge(s);
         Print("all play", all, empty);
+        Print("(a tile built)", grown, empty);
         Print("big world", big, empty);
         Console.WriteLine($"  big world: {made}, HUD up, player idle at home; {big.meanNs / 16_666_667.0 * 100:F2} % of a 16.7 ms frame (mean), {big.P99Ns() / 16_666_667.0 * 100:F2} % (p99)");
         types?.Print();
@@ -113,18 +118,26 @@ public static partial class GameBench
     {
         var scene = Scene.Reset();
         PhysicsWorld.Attach(scene);
+        // A fresh physics world sizes its tables in its first few steps.
+        var discard = new Stats();
+        for (int i = 0; i < 10; i++) Frame(scene, discard);
         var stats = new Stats();
         for (int i = 0; i < frames; i++) Frame(scene, stats);
         return stats;
     }
 
+    /// <summary>Receives the frames in which a tile was added to the row, when set.</summary>
+    private static Stats? growth;
+
     private static void Frame(Scene scene, Stats stats)
     {
+        int tilesBefore = Level.tileCount;
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();
         scene.RunFrame(Dt);
         long t1 = Stopwatch.GetTimestamp();
-        stats.Add(t1 - t0, GC.GetAllocatedBytesForCurrentThread() - b0);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - b0;
+        (growth != null && Level.tileCount != tilesBefore ? growth : stats).Add(t1 - t0, bytes);
     }
 
     private static Stats[] Play(out float boughtAt)
