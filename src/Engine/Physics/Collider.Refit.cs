@@ -4,9 +4,9 @@ using Jitter2.LinearMath;
 
 namespace Delve.Engine.Physics;
 
-// A collider whose size or pose changed (a ladder's climbing box following the pit down, a pooled
-// nugget of another size) rewrites the shape it built last instead of building a new one, as long as
-// no body holds that shape or the placement wrapping it.
+// A trigger whose size or pose changed (a ladder's climbing box following the pit down) rewrites the
+// shape it built last instead of building a new one, as long as no body holds that shape or the
+// placement wrapping it.
 public abstract partial class Collider
 {
     private PlacedShape? placedShape;

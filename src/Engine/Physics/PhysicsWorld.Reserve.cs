@@ -19,6 +19,11 @@ public sealed partial class PhysicsWorld
     internal const int IslandRoom = 32;
     /// <summary>Contact records made when the world is created.</summary>
     internal const int ArbiterRoom = 1024;
+    /// <summary>
+    /// The same for a unit (a kinematic body): it stands among loose nuggets and fragments, touches
+    /// dozens at once and ties them all into its island.
+    /// </summary>
+    internal const int UnitContactRoom = 64, UnitLinkRoom = 64, UnitIslandRoom = 128;
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     private static extern ref HashSet<Arbiter> ContactsOf(RigidBody body);
@@ -45,6 +50,15 @@ public sealed partial class PhysicsWorld
         BodiesOf(body.Island).EnsureCapacity(IslandRoom);
         KeepSpareIsland();
         return body;
+    }
+
+    /// <summary>Room for a unit's busy moments, given when its body is first built (spawn-time work).</summary>
+    private static void ReserveForUnit(RigidBody body)
+    {
+        ContactsOf(body).EnsureCapacity(UnitContactRoom);
+        var links = LinksOf(body);
+        if (links.Capacity < UnitLinkRoom) links.Capacity = UnitLinkRoom;
+        BodiesOf(body.Island).EnsureCapacity(UnitIslandRoom);
     }
 
     // Every body sits in an island, and a split island takes a new one from the world's pool (which

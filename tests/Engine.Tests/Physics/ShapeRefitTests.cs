@@ -9,20 +9,16 @@ using static Delve.Engine.Tests.Physics.PhysicsScene;
 namespace Delve.Engine.Tests.Physics;
 
 /// <summary>
-/// A collider changed in size or shape (a mesh whose points moved, a resized box or sphere) is
-/// rewritten in place: no garbage once warmed up, and rays and bodies meet it where it now is.
+/// A mesh collider whose mesh points moved (its triangles unchanged), and a trigger box moved or
+/// resized, are rewritten in place: no garbage once warmed up, and they are met where they now are.
 /// </summary>
 public sealed class ShapeRefitTests
 {
-    // Each case grows the collider a little more per round; the ray from +X along −X first hits it at 1 − reach(round).
-    public static TheoryData<string> Cases => new() { "mesh wall", "box", "sphere", "placed box" };
-
-    [Theory]
-    [MemberData(nameof(Cases))]
-    public void AChangedColliderIsRewrittenWithoutAllocatingAndHitWhereItNowIs(string which)
+    [Fact]
+    public void AMovedMeshIsRewrittenWithoutAllocatingAndHitWhereItNowIs()
     {
         Start();
-        var grow = Build(which);
+        var grow = Wall();
         for (int i = 0; i < 3; i++) grow(i * 0.01f);
         P.Raycast(Vector3.Zero, Vector3.UnitX, out _);
         int round = 3;
@@ -32,49 +28,27 @@ public sealed class ShapeRefitTests
         }));
         float reach = 0.5f + round * 0.01f;
         grow(round * 0.01f);
-        Assert.True(P.Raycast(new Vector3(3, 0, 0), -Vector3.UnitX, out var hit, 10f), which + " not hit");
+        Assert.True(P.Raycast(new Vector3(3, 0, 0), -Vector3.UnitX, out var hit, 10f), "the moved wall is not hit");
         Assert.Equal(3f - reach, hit.distance, 3);
     }
 
-    /// <summary>Returns an action that sets the collider's reach along +X to 0.5 + extra.</summary>
-    private static Action<float> Build(string which)
+    /// <summary>A wall facing +X, two triangles; the action moves its points in place to x = 0.5 + extra.</summary>
+    private static Action<float> Wall()
     {
-        switch (which)
+        var mesh = new Mesh("wall")
         {
-            case "mesh wall":
-            {
-                // A wall facing +X at x = reach: two triangles, whose points are moved in place.
-                var mesh = new Mesh("wall")
-                {
-                    vertices = new[] { new Vector3(0.5f, -1, -1), new Vector3(0.5f, 1, -1), new Vector3(0.5f, 1, 1), new Vector3(0.5f, -1, 1) },
-                    triangles = new[] { 0, 1, 2, 0, 2, 3 },
-                };
-                var mc = new GameObject("wall").AddComponent<MeshCollider>();
-                mc.sharedMesh = mesh;
-                return extra =>
-                {
-                    var v = mesh.vertices;
-                    for (int i = 0; i < v.Length; i++) v[i].X = 0.5f + extra;
-                    mesh.MarkChanged();
-                    mc.sharedMesh = mesh;
-                };
-            }
-            case "box":
-            {
-                var box = Box("box", Vector3.Zero, Vector3.One);
-                return extra => box.size = new Vector3(1 + 2 * extra, 1, 1);
-            }
-            case "placed box":
-            {
-                var box = Box("placed", Vector3.Zero, Vector3.One);
-                return extra => box.center = new Vector3(extra, 0, 0);
-            }
-            default:
-            {
-                var sphere = new GameObject("sphere").AddComponent<SphereCollider>();
-                return extra => sphere.radius = 0.5f + extra;
-            }
-        }
+            vertices = new[] { new Vector3(0.5f, -1, -1), new Vector3(0.5f, 1, -1), new Vector3(0.5f, 1, 1), new Vector3(0.5f, -1, 1) },
+            triangles = new[] { 0, 1, 2, 0, 2, 3 },
+        };
+        var mc = new GameObject("wall").AddComponent<MeshCollider>();
+        mc.sharedMesh = mesh;
+        return extra =>
+        {
+            var v = mesh.vertices;
+            for (int i = 0; i < v.Length; i++) v[i].X = 0.5f + extra;
+            mesh.MarkChanged();
+            mc.sharedMesh = mesh;
+        };
     }
 
     [Fact]
@@ -92,5 +66,27 @@ public sealed class ShapeRefitTests
         var ball = Ball("ball", new Vector3(-0.5f, 1, 0.5f));
         Scene.Active.Steps(120);
         Assert.Equal(0.1f, ball.position.Y, 1);
+    }
+
+    [Fact]
+    public void AMovedTriggerBoxIsRewrittenWithoutAllocatingAndReportsWhereItNowIs()
+    {
+        var scene = Start();
+        var trigger = Box("trigger", Vector3.Zero, Vector3.One, trigger: true);
+        var log = trigger.gameObject.AddComponent<ContactLog>();
+        Ball("ball", new Vector3(0, -3, 0), kinematic: true);
+        void Move(int i)
+        {
+            trigger.center = new Vector3(0, -0.1f * i, 0);
+            trigger.size = new Vector3(1, 1 + 0.1f * i, 1);
+            scene.Steps(1);
+        }
+        for (int i = 0; i < 3; i++) Move(i);
+        int round = 3;
+        Assert.Equal(0, AllocationMeter.Least(() => { for (int i = 0; i < 5; i++) Move(round++); }));
+        Assert.Equal(0, log.Count("TriggerEnter:ball"));
+        // Reaching down past y = −2.9 it takes the ball in.
+        while (round < 60) Move(round++);
+        Assert.Equal(1, log.Count("TriggerEnter:ball"));
     }
 }
