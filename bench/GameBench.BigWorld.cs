@@ -18,6 +18,20 @@ public static partial class GameBench
     private const int BigTiles = 20, BigNuggets = 500;
     private const float BigWarmUp = 30f, BigSeconds = 60f;
 
+    /// <summary>`game --big-world`: only the big world, built and played twice (the second reported) unless `--once`.</summary>
+    private static int BigWorldOnly(bool once, AllocationTypes? types)
+    {
+        if (!once) BigWorld(out _);
+        types?.Start();
+        var big = BigWorld(out string made);
+        types?.Stop();
+        Debug.console = true;
+        Console.WriteLine($"game --big-world: {made}, HUD up, player idle at home");
+        Console.WriteLine($"  {big.frames} frames, mean {big.meanNs:F0} ns ({big.meanNs / 16_666_667.0 * 100:F2} % of a 16.7 ms frame), p99 {big.P99Ns():F0} ns, {big.meanBytes:F1} B/frame, worst {big.worstBytes} B, {big.allocatingFrames} frames allocating");
+        types?.Print();
+        return 0;
+    }
+
     private static Stats BigWorld(out string made)
     {
         var stats = new Stats();
@@ -45,7 +59,7 @@ public static partial class GameBench
         return stats;
     }
 
-    private static int HireFour(MapTile tile)
+    internal static int HireFour(MapTile tile)
     {
         var shop = tile.unitShop;
         if (shop == null) return 0;

@@ -82,6 +82,7 @@ public static partial class GameBench
         bool once = Array.IndexOf(args, "--once") >= 0;
         using var types = Array.IndexOf(args, "--alloc-types") >= 0 ? new AllocationTypes() : null;
         Debug.console = false;
+        if (Array.IndexOf(args, "--big-world") >= 0) return BigWorldOnly(once, types);
         if (!once)
         {
             Empty(600);

@@ -24,13 +24,14 @@ public static class SaveBench
             Many(SaveLayouts.MapTile, 20), Many(SaveLayouts.UnlockableTile, 40), Many(SaveLayouts.MonumentZone, 20),
             Many(SaveLayouts.UnitController, 60), Many(SaveLayouts.Nugget, 500),
         };
+        var heads = new[] { Filled(SaveLayouts.SaveData, 1), Filled(SaveLayouts.Level, 1) };
         var bf = new NrbfFormatter();
         var file = new MemoryStream();
-        Write(bf, file, groups);
+        Write(bf, file, heads, groups);
         var bytes = file.ToArray();
         var input = new MemoryStream(bytes, 0, bytes.Length, false, true);
 
-        void Save() { file.SetLength(0); Write(bf, file, groups); }
+        void Save() { file.SetLength(0); Write(bf, file, heads, groups); }
         void Load() { input.Position = 0; Read(bf, input, groups); }
         void Decode()
         {
@@ -41,12 +42,15 @@ public static class SaveBench
         var save = Measure(Save);
         var load = Measure(Load);
         var decode = Measure(Decode);
+        var world = WorldSave(out string made, out long worldBytes);
         const double frameMs = 1000.0 / 60.0;
         Console.WriteLine($"save file: {bytes.Length} bytes; median of {save.rounds}/{load.rounds}/{decode.rounds} rounds after {WarmSeconds:F0} s of warm-up each");
         Console.WriteLine($"  save          {save.ms,7:F3} ms ({save.ms / frameMs,6:P1} of a frame), {save.bytes,9} B allocated");
         Console.WriteLine($"  load          {load.ms,7:F3} ms ({load.ms / frameMs,6:P1} of a frame), {load.bytes,9} B allocated ({(double)load.bytes / bytes.Length:F2}x the file; target <= 2x)");
         Console.WriteLine($"  NrbfDecoder   {decode.ms,7:F3} ms ({decode.ms / frameMs,6:P1} of a frame), {decode.bytes,9} B allocated");
         Console.WriteLine($"  load is {decode.ms / load.ms:F1}x faster than the decoder (target >= 3x)");
+        Console.WriteLine($"  world save    {world.ms,7:F3} ms ({world.ms / frameMs,6:P1} of a frame), {world.bytes,9} B allocated: the game's own save of {made} ({worldBytes} bytes) into memory, median of {world.rounds}");
+        Console.WriteLine($"  world to disk {onDisk.ms,7:F3} ms ({onDisk.ms / frameMs,6:P1} of a frame), {onDisk.bytes,9} B allocated: the whole periodic save of that world (written beside, flushed to the disk, renamed over), median of {onDisk.rounds}");
         return 0;
     }
 
@@ -73,10 +77,50 @@ public static class SaveBench
         return new Figures(times[times.Count / 2], allocs[allocs.Count / 2], times.Count);
     }
 
-    private static void Write(NrbfFormatter bf, Stream file, SaveRecord[][] groups)
+    private static Figures onDisk;
+
+    /// <summary>
+    /// A big world made through the game's code (twenty tiles, four workers on each, the nuggets of
+    /// their blocks) written the way a periodic save writes it, records and bytes, into memory; then the
+    /// whole periodic save of it to the bench's data folder (<see cref="onDisk"/>).
+    /// </summary>
+    private static Figures WorldSave(out string made, out long bytes)
     {
-        bf.Serialize(file, Filled(SaveLayouts.SaveData, 1));
-        bf.Serialize(file, Filled(SaveLayouts.Level, 1));
+        bool console = Delve.Engine.Core.Debug.console;
+        Delve.Engine.Core.Debug.console = false;
+        var scene = BenchWorld.Boot("delve-bench-save-", out string dir);
+        try
+        {
+            for (int i = 0; i < 5; i++) scene.RunFrame(1f / 60f);
+            BenchWorld.BuyTiles(20, () => scene.RunFrame(1f / 60f));
+            int workers = 0;
+            for (int t = 0; t < Level.tileCount; t++) workers += GameBench.HireFour(Level.tiles[t]);
+            for (int i = 0; i < 60; i++) scene.RunFrame(1f / 60f);
+            var level = World.level!;
+            var image = new MemoryStream();
+            void Save()
+            {
+                image.SetLength(0);
+                DataManager.formatter.Serialize(image, pd.saveData.ToRecord(DataManager.formatter.Scratch(SaveLayouts.SaveData)));
+                level.SaveToFile(DataManager.formatter, image);
+            }
+            var figures = Measure(Save);
+            var disk = Measure(DataManager.Save);
+            made = $"{Level.tileCount} tiles, {workers} workers, {Level.nuggets.Count} nuggets";
+            onDisk = disk;
+            bytes = image.Length;
+            return figures;
+        }
+        finally
+        {
+            BenchWorld.Delete(dir);
+            Delve.Engine.Core.Debug.console = console;
+        }
+    }
+
+    private static void Write(NrbfFormatter bf, Stream file, SaveRecord[] heads, SaveRecord[][] groups)
+    {
+        foreach (var r in heads) bf.Serialize(file, r);
         foreach (var g in groups)
         {
             bf.SerializeCount(file, g.Length);

@@ -65,6 +65,7 @@ public static class GameApp
         if (!Boot(o)) return 1;
         window.Run(scene, clock, o.shots != null ? new ShotSeries(o.shots, o.shotEvery) : null, stats);
         int code = Finish(o, scene, clock);
+        if (window.DrawReport() is { } drawn) Debug.Log(drawn);
         if (o.screenshot != null && !window.FinalScreenshot(o.screenshot)) code = 1;
         return code;
     }

@@ -36,6 +36,7 @@ public sealed class WindowLoop : IDisposable
     private bool minimised;
     private ShotSeries? shots;
     private FrameStats? stats;
+    private RenderStats? drawStats;
 
     private WindowLoop()
     {
@@ -133,6 +134,7 @@ public sealed class WindowLoop : IDisposable
     {
         shots = series;
         stats = frameStats;
+        if (frameStats != null) renderer.stats = drawStats = new RenderStats();
         scene.inputHook = input.Poll;
         // A window's frames are paced by the machine's clock; real-time waits follow it.
         Time.useMachineClock = true;
@@ -177,8 +179,15 @@ public sealed class WindowLoop : IDisposable
         edges.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         renderer.Render(Scene.Active);
         edges.End();
+        drawStats?.Stage(RenderStats.Filter);
         drawer.Draw();
+        if (drawStats == null) return;
+        drawStats.Stage(RenderStats.Interface);
+        drawStats.EndFrame();
     }
+
+    /// <summary>What the window's frames drew (--frame-stats), or null.</summary>
+    public string? DrawReport() => drawStats is { frames: > 0 } s ? s.Report() : null;
 
     private void TrackFocus()
     {

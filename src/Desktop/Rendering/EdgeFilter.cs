@@ -104,6 +104,8 @@ void main()
         Raylib.BeginShaderMode(shader);
         Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
+        // The rasteriser filters while the interface is recorded.
+        GlFlush.Now();
     }
 
     public void Dispose()

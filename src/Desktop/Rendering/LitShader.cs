@@ -60,7 +60,12 @@ void main()
     private const string VertexSingle = VertexHead + "uniform mat4 matModel;\n#define model matModel\n#define MVP_INPUT vec4(vertexPosition, 1.0)\n" + VertexBody;
     private const string VertexInstanced = VertexHead + "in mat4 instanceTransform;\n#define model instanceTransform\n#define MVP_INPUT (instanceTransform * vec4(vertexPosition, 1.0))\n" + VertexBody;
 
-    private const string Fragment = @"#version 330
+    // Each feature a material may use is compiled in only where it is used: a software rasteriser
+    // runs every line of a shader for every pixel (a branch on a uniform does not skip its work), and
+    // this shader colours most of the screen. Features: TEXTURED (a texture other than plain white),
+    // GLOSS (the specular dot), EDGES (block borders), FADE (strata and the fade into the bedrock),
+    // COLORED (a mesh with vertex colours; the others would only multiply by white).
+    private const string FragmentBody = @"
 in vec3 fragWorld;
 in vec3 fragNormal;
 in vec2 fragTexCoord;
@@ -81,101 +86,159 @@ uniform vec2 bedrockRange; // metres below the eye where the fade starts and whe
 out vec4 finalColor;
 void main()
 {
-    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec4 base = colDiffuse;
+#ifdef TEXTURED
+    base *= texture(texture0, fragTexCoord);
+#endif
+#ifdef COLORED
+    base *= fragColor;
+#endif
     vec3 lit = base.rgb * fragLight;
-    // Branches on material values only: every pixel of a draw takes the same way.
-    if (surface.y > 0.0)
-    {
-        vec3 n = normalize(fragNormal);
-        vec3 h = normalize(normalize(viewPos - fragWorld) - normalize(lightDir));
-        lit += lightColor * (pow(max(dot(n, h), 0.0), 6.0 + 90.0 * surface.y) * surface.y);
-    }
-    if (surface.w > 0.0)
-    {
-        // blocks read as a grid: faces darken towards their UV border
-        vec2 e = min(fragFaceUV, 1.0 - fragFaceUV);
-        lit *= 1.0 - surface.w * (1.0 - smoothstep(0.0, 0.09, min(e.x, e.y)));
-    }
+#ifdef GLOSS
+    vec3 n = normalize(fragNormal);
+    vec3 h = normalize(normalize(viewPos - fragWorld) - normalize(lightDir));
+    lit += lightColor * (pow(max(dot(n, h), 0.0), 6.0 + 90.0 * surface.y) * surface.y);
+#endif
+#ifdef EDGES
+    // blocks read as a grid: faces darken towards their UV border
+    vec2 e = min(fragFaceUV, 1.0 - fragFaceUV);
+    lit *= 1.0 - surface.w * (1.0 - smoothstep(0.0, 0.09, min(e.x, e.y)));
+#endif
     lit += base.rgb * surface.z;
     vec3 color = mix(lit, base.rgb, surface.x) + emission.rgb;
-    if (surface2.x > 0.0)
-    {
-        // The world's cut faces sink into the dark under the world, so their bottom edge never shows.
-        float below = viewPos.y - fragWorld.y;
-        // Earth strata: faint bands every 0.9 m (three layers) with soft edges, so the cross-section reads as ground.
-        float band = smoothstep(0.35, 0.5, abs(fract(fragWorld.y / 0.9) - 0.5));
-        color *= 1.0 - surface2.x * 0.07 * band;
-        color = mix(color, bedrock.rgb, surface2.x * smoothstep(bedrockRange.x, bedrockRange.y, below));
-    }
+#ifdef FADE
+    // The world's cut faces sink into the dark under the world, so their bottom edge never shows.
+    float below = viewPos.y - fragWorld.y;
+    // Earth strata: faint bands every 0.9 m (three layers) with soft edges, so the cross-section reads as ground.
+    float band = smoothstep(0.35, 0.5, abs(fract(fragWorld.y / 0.9) - 0.5));
+    color *= 1.0 - surface2.x * 0.07 * band;
+    color = mix(color, bedrock.rgb, surface2.x * smoothstep(bedrockRange.x, bedrockRange.y, below));
+#endif
     float haze = fogColor.a > 0.0 ? clamp(length(viewPos - fragWorld) / fogColor.a, 0.0, 1.0) : 0.0;
     color = mix(color, fogColor.rgb, haze * haze * 0.6);
     finalColor = vec4(color, base.a);
 }
 ";
 
-    public readonly Shader single;
-    public readonly Shader instanced;
-    public readonly Material singleMaterial;
-    public readonly Material instancedMaterial;
+    /// <summary>Feature bits of a build (see the fragment shader).</summary>
+    public const int Textured = 1, Gloss = 2, Edges = 4, Fade = 8, Colored = 16, AllFeatures = 31;
+    private static readonly string[] featureNames = { "TEXTURED", "GLOSS", "EDGES", "FADE", "COLORED" };
+
+    private static string FragmentSource(int features)
+    {
+        var head = "#version 330\n";
+        for (int i = 0; i < featureNames.Length; i++)
+            if ((features & (1 << i)) != 0) head += "#define " + featureNames[i] + "\n";
+        return head + FragmentBody;
+    }
+
+    // [instanced * 32 + features], built the first time a material needs it.
+    private readonly Build?[] builds = new Build?[64];
+    private readonly Build fullSingle, fullInstanced;
+
+    /// <summary>The builds with every feature (the render check looks at them).</summary>
+    public Shader single => fullSingle.shader;
+    public Shader instanced => fullInstanced.shader;
 
     public LitShader()
     {
-        single = Raylib.LoadShaderFromMemory(VertexSingle, Fragment);
-        instanced = Raylib.LoadShaderFromMemory(VertexInstanced, Fragment);
-        unsafe
-        {
-            instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instanced, "instanceTransform");
-        }
-        singleMaterial = Raylib.LoadMaterialDefault();
-        singleMaterial.Shader = single;
-        instancedMaterial = Raylib.LoadMaterialDefault();
-        instancedMaterial.Shader = instanced;
-        singleLocs = new Locations(single);
-        instancedLocs = new Locations(instanced);
+        fullSingle = Get(false, AllFeatures);
+        fullInstanced = Get(true, AllFeatures);
     }
 
     public bool valid => Raylib.IsShaderValid(single) && Raylib.IsShaderValid(instanced);
 
-    internal readonly Locations singleLocs;
-    internal readonly Locations instancedLocs;
+    /// <summary>The build of one shader kind with just <paramref name="features"/> compiled in.</summary>
+    internal Build Get(bool useInstanced, int features)
+    {
+        int index = (useInstanced ? 32 : 0) + (features & AllFeatures);
+        var b = builds[index];
+        if (b != null) return b;
+        var s = Raylib.LoadShaderFromMemory(useInstanced ? VertexInstanced : VertexSingle, FragmentSource(features));
+        if (useInstanced)
+            unsafe { s.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(s, "instanceTransform"); }
+        b = new Build(s, new Locations(s));
+        if (hasFrame) SetFrame(b);
+        builds[index] = b;
+        return b;
+    }
 
-    /// <summary>Per-frame values shared by both builds.</summary>
+    private Vector3 frameLightDir, frameLightColor, frameAmbient, frameViewPos;
+    private Vector4 frameFog, frameBedrock;
+    private Vector2 frameBedrockRange;
+    private bool hasFrame;
+
+    /// <summary>Per-frame values shared by every build.</summary>
     public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fog, Vector4 bedrock, Vector2 bedrockRange)
     {
-        SetFrame(single, singleLocs, lightDir, lightColor, ambient, viewPos, fog, bedrock, bedrockRange);
-        SetFrame(instanced, instancedLocs, lightDir, lightColor, ambient, viewPos, fog, bedrock, bedrockRange);
+        frameLightDir = lightDir; frameLightColor = lightColor; frameAmbient = ambient; frameViewPos = viewPos;
+        frameFog = fog; frameBedrock = bedrock; frameBedrockRange = bedrockRange;
+        hasFrame = true;
+        for (int i = 0; i < builds.Length; i++)
+            if (builds[i] is { } b) SetFrame(b);
     }
 
-    private static unsafe void SetFrame(Shader s, Locations l, Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 viewPos, Vector4 fog, Vector4 bedrock, Vector2 bedrockRange)
+    private unsafe void SetFrame(Build b)
     {
-        Raylib.SetShaderValue(s, l.bedrock, &bedrock, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, l.bedrockRange, &bedrockRange, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(s, l.lightDir, &lightDir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, l.lightColor, &lightColor, ShaderUniformDataType.Vec3);
+        var s = b.shader;
+        var l = b.locs;
+        Vector4 rock = frameBedrock, fog = frameFog;
+        Vector3 dir = frameLightDir, color = frameLightColor, ambient = frameAmbient, eye = frameViewPos;
+        Vector2 range = frameBedrockRange;
+        Raylib.SetShaderValue(s, l.bedrock, &rock, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(s, l.bedrockRange, &range, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(s, l.lightDir, &dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.lightColor, &color, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, l.ambient, &ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, l.viewPos, &viewPos, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, l.viewPos, &eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, l.fogColor, &fog, ShaderUniformDataType.Vec4);
-    }
-
-    /// <summary>Per-material values for the next draw with <paramref name="useInstanced"/>'s build.</summary>
-    public void SetSurface(bool useInstanced, Vector4 uvTransform, Vector4 emission, Vector4 surface) =>
-        SetSurface(useInstanced, uvTransform, emission, surface, Vector4.Zero);
-
-    /// <summary>As above with the second set of surface values (x: "_DepthFade").</summary>
-    public unsafe void SetSurface(bool useInstanced, Vector4 uvTransform, Vector4 emission, Vector4 surface, Vector4 surface2)
-    {
-        var s = useInstanced ? instanced : single;
-        var l = useInstanced ? instancedLocs : singleLocs;
-        Raylib.SetShaderValue(s, l.surface2, &surface2, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, l.uvTransform, &uvTransform, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, l.emission, &emission, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, l.surface, &surface, ShaderUniformDataType.Vec4);
     }
 
     public void Dispose()
     {
-        Raylib.UnloadShader(single);
-        Raylib.UnloadShader(instanced);
+        for (int i = 0; i < builds.Length; i++)
+            if (builds[i] is { } b) Raylib.UnloadShader(b.shader);
+    }
+
+    /// <summary>
+    /// One build's program and the surface values it holds: GL keeps a program's uniforms, so a value
+    /// equal to the one sent last is not sent again.
+    /// </summary>
+    internal sealed class Build
+    {
+        public readonly Shader shader;
+        public readonly int modelLoc, mvpLoc;
+        private readonly int colorLoc;
+        public readonly Locations locs;
+        private Vector4 color, uv, emission, surface, surface2;
+        private bool sent;
+
+        public unsafe Build(Shader s, Locations l)
+        {
+            shader = s;
+            locs = l;
+            // The instanced build's model matrix is the first of four attribute slots (set in the constructor above).
+            modelLoc = s.Locs[(int)ShaderLocationIndex.MatrixModel];
+            mvpLoc = s.Locs[(int)ShaderLocationIndex.MatrixMvp];
+            colorLoc = s.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        }
+
+        /// <summary>Sends what differs from the last values; the build's program must be bound.</summary>
+        public void Set(Vector4 c, Vector4 uvTransform, Vector4 emit, Vector4 surf, Vector4 surf2)
+        {
+            if (!sent || c != color) Send(colorLoc, c, ref color);
+            if (!sent || uvTransform != uv) Send(locs.uvTransform, uvTransform, ref uv);
+            if (!sent || emit != emission) Send(locs.emission, emit, ref emission);
+            if (!sent || surf != surface) Send(locs.surface, surf, ref surface);
+            if (!sent || surf2 != surface2) Send(locs.surface2, surf2, ref surface2);
+            sent = true;
+        }
+
+        private static unsafe void Send(int loc, Vector4 value, ref Vector4 last)
+        {
+            last = value;
+            if (loc >= 0) Rlgl.SetUniform(loc, &value, (int)ShaderUniformDataType.Vec4, 1);
+        }
     }
 
     internal sealed class Locations

@@ -30,6 +30,7 @@ public sealed partial class SceneRenderer
         public int part;
         public EngineMaterial material = null!;
         public BatchKey key;
+        /// <summary>The game's (row-vector) matrices of this frame's copies.</summary>
         public Matrix4x4[] transforms = new Matrix4x4[8];
         public int count;
         public int lastFrame;
@@ -63,10 +64,11 @@ public sealed partial class SceneRenderer
         particles.Clear();
         trails.Clear();
         cam.GetFrustumPlanes(planes);
+        BeginCells();
         var eye = cam.transform.position;
         float dt = Time.deltaTime;
-        // The scene's list of drawn components, not its objects: most objects of a big world draw nothing.
-        var list = scene.renderables;
+        // The scene's list of drawn components, not its objects (most objects of a big world draw nothing) nor its animators.
+        var list = scene.drawables;
         for (int i = 0; i < list.Count; i++)
         {
             var comp = list[i];
@@ -92,14 +94,17 @@ public sealed partial class SceneRenderer
     private void CollectMesh(MeshRenderer r, Vector3 eye)
     {
         if (!r.isVisible) return;
+        consideredObjects++;
         var mesh = r.meshFilter?.sharedMesh;
         if (mesh == null) return;
+        if (CulledByCell(r, mesh)) { culledObjects++; cellCulled++; return; }
         var gpu = meshes.Get(mesh, frame);
         if (gpu == null) return;
         var mats = r.sharedMaterials;
         if (mats.Length == 0) return;
         var model = r.transform.localToWorldMatrix;
         var world = gpu.localBounds.Transformed(model);
+        File(r, mesh, gpu, world);
         if (!Camera.TestPlanesAABB(planes, world)) { culledObjects++; return; }
         drawnObjects++;
         if (r.castShadows) AddShadow(world, eye);
@@ -125,7 +130,7 @@ public sealed partial class SceneRenderer
             b.gpu = gpu;
             b.lastFrame = frame;
             if (b.count == b.transforms.Length) Array.Resize(ref b.transforms, b.count * 2);
-            b.transforms[b.count++] = RenderMath.ToRaylib(model);
+            b.transforms[b.count++] = model;
         }
     }
 
@@ -157,7 +162,7 @@ public sealed partial class SceneRenderer
         var model = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(world.center.X, lo.Y + 0.015f, world.center.Z);
         // All blobs look the same, so they need no sorting among themselves: one instanced call.
         if (shadowCount == shadowTransforms.Length) Array.Resize(ref shadowTransforms, shadowCount * 2);
-        shadowTransforms[shadowCount++] = RenderMath.ToRaylib(model);
+        shadowTransforms[shadowCount++] = model;
     }
 
     private Matrix4x4[] shadowTransforms = new Matrix4x4[64];

@@ -26,17 +26,23 @@ public sealed partial class SceneRenderer
         try
         {
             SetFrameUniforms(cam);
+            BeginLitPass();
             DrawBatches();
+            GlFlush.Now();
+            stats?.Stage(RenderStats.Opaque);
             DrawParticles();
             DrawShadows();
             DrawBlended();
+            EndLitPass();
             Rlgl.DisableBackfaceCulling();
             DrawTrails(cam);
+            stats?.Stage(RenderStats.Effects);
             DrawLabels(cam);
             Rlgl.DrawRenderBatchActive();
         }
         finally
         {
+            EndLitPass();
             Rlgl.EnableDepthMask();
             Rlgl.SetCullFace(CullBack);
             Rlgl.EnableBackfaceCulling();
@@ -59,39 +65,29 @@ public sealed partial class SceneRenderer
         shader.SetFrame(dir, color, ambient, cam.transform.position, fog, rock, new Vector2(bedrockFadeStart, bedrockFadeEnd));
     }
 
+    /// <summary>Batches between two flushes of the world pass (see <see cref="GlFlush"/>).</summary>
+    private const int FlushEvery = 24;
+
     private unsafe void DrawBatches()
     {
+        int submitted = 0;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             if (b.count == 0) continue;
+            if (++submitted % FlushEvery == 0) GlFlush.Now();
             var part = b.gpu.parts[b.part];
             if (instancing && b.count > 1)
             {
-                var mat = Prepare(b.material, true);
-                fixed (Matrix4x4* t = b.transforms) Raylib.DrawMeshInstanced(part, mat, t, b.count);
-                drawCalls++;
+                Look(part, b.material, true);
+                fixed (Matrix4x4* t = b.transforms) SubmitInstanced(part, t, b.count);
             }
             else
             {
-                var mat = Prepare(b.material, false);
-                for (int k = 0; k < b.count; k++) Raylib.DrawMesh(part, mat, b.transforms[k]);
-                drawCalls += b.count;
+                Look(part, b.material, false);
+                for (int k = 0; k < b.count; k++) Submit(part, b.transforms[k]);
             }
         }
-    }
-
-    /// <summary>Loads a game material into the raylib material of the chosen shader build.</summary>
-    private unsafe Raylib_cs.Material Prepare(EngineMaterial m, bool useInstanced)
-    {
-        var rm = useInstanced ? shader.instancedMaterial : shader.singleMaterial;
-        rm.Maps[(int)MaterialMapIndex.Albedo].Color = TextRenderer.ToRl(m.color);
-        rm.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(m.mainTexture);
-        var e = m.emissionEnabled ? m.emissionColor : EngineColor.clear;
-        var uv = new Vector4(m.mainTextureScale.X, m.mainTextureScale.Y, m.mainTextureOffset.X, m.mainTextureOffset.Y);
-        var surface = new Vector4(m.unlit ? 1f : 0f, m.GetFloat("_Glossiness"), m.GetFloat("_AmbientCol"), m.GetFloat("_EdgeDarken"));
-        shader.SetSurface(useInstanced, uv, new Vector4(e.r, e.g, e.b, 0f), surface, new Vector4(m.GetFloat("_DepthFade"), 0f, 0f, 0f));
-        return rm;
     }
 
     /// <summary>The blob shadows: translucent, identical, drawn in one call before the other blended things.</summary>
@@ -101,12 +97,8 @@ public sealed partial class SceneRenderer
         var quad = meshes.Get(quadMesh, frame);
         if (quad == null) return;
         Rlgl.DisableDepthMask();
-        var rm = shader.instancedMaterial;
-        rm.Maps[(int)MaterialMapIndex.Albedo].Color = TextRenderer.ToRl(shadowColor);
-        rm.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(shadowTexture ??= Sprites.Get("shadow"));
-        shader.SetSurface(true, new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0));
-        fixed (Matrix4x4* t = shadowTransforms) Raylib.DrawMeshInstanced(quad.parts[0], rm, t, shadowCount);
-        drawCalls++;
+        Look(quad.parts[0], true, shadowColor, textures.Get(shadowTexture ??= Sprites.Get("shadow")), new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0), Vector4.Zero);
+        fixed (Matrix4x4* t = shadowTransforms) SubmitInstanced(quad.parts[0], t, shadowCount);
         Rlgl.EnableDepthMask();
     }
 
@@ -134,17 +126,14 @@ public sealed partial class SceneRenderer
             {
                 var quad = meshes.Get(quadMesh, frame);
                 if (quad == null) continue;
-                var rm = shader.singleMaterial;
-                rm.Maps[(int)MaterialMapIndex.Albedo].Color = TextRenderer.ToRl(d.color);
-                rm.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(d.texture);
-                shader.SetSurface(false, new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0));
-                Raylib.DrawMesh(quad.parts[0], rm, RenderMath.ToRaylib(d.model));
+                Look(quad.parts[0], false, d.color, textures.Get(d.texture), new Vector4(1, 1, 0, 0), Vector4.Zero, new Vector4(0.6f, 0, 0, 0), Vector4.Zero);
+                Submit(quad.parts[0], d.model);
             }
             else if (d.gpu != null && d.material != null)
             {
-                Raylib.DrawMesh(d.gpu.parts[d.part], Prepare(d.material, false), RenderMath.ToRaylib(d.model));
+                Look(d.gpu.parts[d.part], d.material, false);
+                Submit(d.gpu.parts[d.part], d.model);
             }
-            drawCalls++;
             d = default;
         }
         Rlgl.EnableDepthMask();

@@ -22,17 +22,13 @@ public sealed partial class SceneRenderer
                 float size = ps.GetParticleSize(i);
                 var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromYawPitchRoll(ps.GetParticleSpin(i), ps.GetParticleSpin(i) * 0.7f, 0f)
                         * Matrix4x4.CreateTranslation(ps.GetParticlePosition(i));
-                particleTransforms[i] = RenderMath.ToRaylib(m);
+                particleTransforms[i] = m;
             }
             var gpu = meshes.Get(ps.shape == ParticleSystem.Shape.Sphere ? sphereMesh : cubeMesh, frame);
             if (gpu == null) continue;
-            var rm = shader.instancedMaterial;
             var c = ps.startColor;
-            rm.Maps[(int)MaterialMapIndex.Albedo].Color = TextRenderer.ToRl(c);
-            rm.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureCache.white;
-            shader.SetSurface(true, new Vector4(1, 1, 0, 0), new Vector4(c.r * 0.2f, c.g * 0.2f, c.b * 0.2f, 0), new Vector4(0, 0.2f, 0, 0));
-            fixed (Matrix4x4* t = particleTransforms) Raylib.DrawMeshInstanced(gpu.parts[0], rm, t, n);
-            drawCalls++;
+            Look(gpu.parts[0], true, c, TextureCache.white, new Vector4(1, 1, 0, 0), new Vector4(c.r * 0.2f, c.g * 0.2f, c.b * 0.2f, 0), new Vector4(0, 0.2f, 0, 0), Vector4.Zero);
+            fixed (Matrix4x4* t = particleTransforms) SubmitInstanced(gpu.parts[0], t, n);
         }
     }
 

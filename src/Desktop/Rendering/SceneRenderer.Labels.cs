@@ -47,11 +47,13 @@ public sealed partial class SceneRenderer
             }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        stats?.Stage(RenderStats.Labels);
         if (drawWorldOverlay != null)
         {
             try { drawWorldOverlay(); }
             catch (Exception e) { Debug.LogException(e); }
             Rlgl.DrawRenderBatchActive();
         }
+        stats?.Stage(RenderStats.WorldCanvases);
     }
 }

@@ -45,10 +45,18 @@ public sealed partial class SceneRenderer : IDisposable
     public int drawCalls { get; private set; }
     public int drawnObjects { get; private set; }
     public int culledObjects { get; private set; }
+    /// <summary>Mesh renderers looked at, and the triangles handed to GL, in the last frame.</summary>
+    public int consideredObjects { get; private set; }
+    public int triangles { get; private set; }
+    /// <summary>Of the culled renderers, those skipped because their cell was out of view.</summary>
+    public int cellCulled { get; private set; }
     /// <summary>Milliseconds the last <see cref="Render"/> took on the CPU (including handing work to GL).</summary>
     public double cpuMilliseconds { get; private set; }
     /// <summary>Of that, milliseconds spent gathering and culling the scene.</summary>
     public double collectMilliseconds { get; private set; }
+
+    /// <summary>Set to record what each frame drew and where its time went (--frame-stats).</summary>
+    public RenderStats? stats;
 
     private readonly Plane[] planes = new Plane[6];
     private readonly EngineMesh cubeMesh = MeshPrimitives.Cube(1f, "ParticleCube");
@@ -69,13 +77,14 @@ public sealed partial class SceneRenderer : IDisposable
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         frame++;
-        drawCalls = drawnObjects = culledObjects = 0;
+        drawCalls = drawnObjects = culledObjects = consideredObjects = triangles = cellCulled = 0;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Camera.screenWidth = w;
         Camera.screenHeight = h;
         // The window loop does not clear: a depth buffer left from the last frame would hide
         // whatever moved away from the camera since (the digger, a layer under broken blocks).
         Raylib.ClearBackground(TextRenderer.ToRl(skyHorizon));
+        stats?.Mark();
         try
         {
             var cam = Camera.main;
@@ -83,10 +92,13 @@ public sealed partial class SceneRenderer : IDisposable
             else
             {
                 DrawSky(w, h, cam.backgroundColor, HorizonY(cam, h));
+                stats?.Stage(RenderStats.Sky);
                 if (runAnimation) AnimationSystem.Step(scene, Time.deltaTime);
+                stats?.Stage(RenderStats.Animation);
                 long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 Collect(scene, cam);
                 collectMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                stats?.Stage(RenderStats.Collect);
                 DrawWorld(cam);
             }
         }
@@ -97,7 +109,18 @@ public sealed partial class SceneRenderer : IDisposable
             meshes.Sweep(frame);
             if (frame % 120 == 0) PruneBatches();
             cpuMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            if (stats != null) CountFrame(stats);
         }
+    }
+
+    private void CountFrame(RenderStats s)
+    {
+        s.Count(RenderStats.Considered, consideredObjects);
+        s.Count(RenderStats.Culled, culledObjects);
+        s.Count(RenderStats.CulledByCell, cellCulled);
+        s.Count(RenderStats.Drawn, drawnObjects);
+        s.Count(RenderStats.DrawCalls, drawCalls);
+        s.Count(RenderStats.Triangles, triangles);
     }
 
     /// <summary>The gradient runs from the top of the window to the horizon line, then stays at the horizon colour.</summary>
@@ -108,6 +131,7 @@ public sealed partial class SceneRenderer : IDisposable
         // Under the horizon only the underside of the world can show: the dark its cut faces sink into.
         if (horizonY < h) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, TextRenderer.ToRl(bedrock));
         Rlgl.DrawRenderBatchActive();
+        GlFlush.Now();
     }
 
     /// <summary>Window row (top origin) of the horizon: a far point straight ahead at eye height.</summary>
@@ -123,6 +147,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        DisposeSubmit();
         meshes.Dispose();
         shader.Dispose();
     }

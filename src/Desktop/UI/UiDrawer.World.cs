@@ -31,7 +31,7 @@ public sealed partial class UiDrawer
         for (int i = 0; i < list.Count; i++)
         {
             var g = list[i];
-            if (!g.drawn || !InScene(g)) continue;
+            if (!g.drawn || !InScene(g) || OffScreen(g)) continue;
             if (!started)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -49,6 +49,21 @@ public sealed partial class UiDrawer
         if (!started) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// A graphic wholly outside the window (a sign on a tile far to the side): drawing it would cost
+    /// a projection and a flush of the batch for nothing. The test allows the graphic's own size
+    /// again on every side, so text running over its box or an outline is never cut.
+    /// </summary>
+    private static bool OffScreen(Graphic g)
+    {
+        float x0 = MathF.Min(MathF.Min(g.corner0.X, g.corner1.X), MathF.Min(g.corner2.X, g.corner3.X));
+        float x1 = MathF.Max(MathF.Max(g.corner0.X, g.corner1.X), MathF.Max(g.corner2.X, g.corner3.X));
+        float y0 = MathF.Min(MathF.Min(g.corner0.Y, g.corner1.Y), MathF.Min(g.corner2.Y, g.corner3.Y));
+        float y1 = MathF.Max(MathF.Max(g.corner0.Y, g.corner1.Y), MathF.Max(g.corner2.Y, g.corner3.Y));
+        float mx = x1 - x0 + 16f, my = y1 - y0 + 16f;
+        return x1 + mx < 0 || x0 - mx > Camera.screenWidth || y1 + my < 0 || y0 - my > Camera.screenHeight;
     }
 
     /// <summary>Graphics of one canvas lying in the plane of the one before share its projection (no extra draw call).</summary>

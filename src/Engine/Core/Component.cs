@@ -23,6 +23,8 @@ public abstract class Component
 
     /// <summary>True for the kinds the renderer visits every frame; the scene keeps those in <see cref="Scene.renderables"/>.</summary>
     internal virtual bool rendered => false;
+    /// <summary>True for animators (rendered, but posed rather than drawn); the scene also keeps them in <see cref="Scene.animators"/>.</summary>
+    internal virtual bool animates => false;
 
     /// <summary>The object this component is attached to; valid from the moment it is added.</summary>
     public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached to an object.");

@@ -4,7 +4,11 @@ public sealed partial class Scene
 {
     internal void ComponentAdded(Component c)
     {
-        if (c.rendered) renderableList.Add(c);
+        if (c.rendered)
+        {
+            renderableList.Add(c);
+            (c.animates ? animatorList : drawableList).Add(c);
+        }
         if (c is Behaviour b && (b.callbacks & BehaviourCallbacks.Application) != 0) applicationListeners.Add(b);
         var obj = c.gameObject;
         if (obj.underConstruction || !obj.activeInHierarchyValue) return;

@@ -55,6 +55,8 @@ public sealed partial class Scene
         if (destroyedRenderables > 0)
         {
             renderableList.RemoveAll(static c => c.destroyed);
+            drawableList.RemoveAll(static c => c.destroyed);
+            animatorList.RemoveAll(static c => c.destroyed);
             destroyedRenderables = 0;
         }
     }

@@ -41,6 +41,8 @@ public sealed partial class Scene
     private readonly List<GameObject> objects = new();
     private int destroyedObjects;
     private readonly List<Component> renderableList = new();
+    private readonly List<Component> drawableList = new();
+    private readonly List<Component> animatorList = new();
     private int destroyedRenderables;
     internal readonly BehaviourList fixedList = new(0);
     internal readonly BehaviourList updateList = new(1);
@@ -79,6 +81,9 @@ public sealed partial class Scene
     /// those on inactive objects; a destroyed one is flagged at once and leaves the list at the end of the frame.
     /// </summary>
     public IReadOnlyList<Component> renderables => renderableList;
+    /// <summary><see cref="renderables"/> split in two: what is drawn (all but the animators), and the animators.</summary>
+    public IReadOnlyList<Component> drawables => drawableList;
+    public IReadOnlyList<Component> animators => animatorList;
 
     internal void Register(GameObject obj)
     {

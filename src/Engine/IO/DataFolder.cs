@@ -7,20 +7,22 @@ namespace Delve.Engine.IO;
 public static class DataFolder
 {
     private static string? chosen;
+    // Worked out once: the game asks for the folder at every save, and the answer does not change.
+    private static string? defaultPath;
 
-    /// <summary>The folder in use; created on first use.</summary>
+    /// <summary>The folder in use; created when missing (the same string every time, nothing allocated once it exists).</summary>
     public static string path
     {
         get
         {
-            var p = chosen ?? DefaultPath();
-            Directory.CreateDirectory(p);
+            var p = target;
+            if (!Directory.Exists(p)) Directory.CreateDirectory(p);
             return p;
         }
     }
 
     /// <summary>The folder in use, without creating it (the start-up checks it first).</summary>
-    public static string target => chosen ?? DefaultPath();
+    public static string target => chosen ?? (defaultPath ??= DefaultPath());
 
     /// <summary>Uses <paramref name="folder"/> from now on (null goes back to the default).</summary>
     public static void Use(string? folder) => chosen = folder == null ? null : Path.GetFullPath(folder);

@@ -8,8 +8,8 @@ public static class AnimationSystem
     /// <summary>Poses each active animated object; exceptions are logged, never thrown.</summary>
     public static void Step(Scene scene, float deltaTime)
     {
-        // Only the scene's drawn components are looked at: a big world has thousands of objects and few animators.
-        var list = scene.renderables;
+        // Only the scene's animators are looked at: a big world has thousands of objects and drawn components.
+        var list = scene.animators;
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not Animator animator || animator.destroyed || !animator.enabled) continue;

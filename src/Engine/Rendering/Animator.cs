@@ -9,6 +9,7 @@ namespace Delve.Engine.Rendering;
 public sealed class Animator : Component
 {
     internal override bool rendered => true;
+    internal override bool animates => true;
 
     private readonly Dictionary<string, bool> bools = new();
 

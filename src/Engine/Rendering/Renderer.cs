@@ -71,9 +71,27 @@ public abstract class Renderer : Component
         instanced = true;
     }
 
+    /// <summary>What the window's renderer last found when culling this renderer (its own record); nothing else reads it.</summary>
+    public CullMemo cullMemo;
+
     /// <summary>True when the renderer is enabled and its object active.</summary>
     public bool isVisible => enabled && !destroyed && owner != null && gameObject.activeInHierarchy;
 
     /// <summary>World-space bounds.</summary>
     public abstract Bounds bounds { get; }
+}
+
+/// <summary>
+/// Kept inside each renderer for the window's renderer, so that its per-frame check of an unchanged
+/// renderer reads no other object than the ones it must: when it was last filed, with which matrix
+/// version and mesh, and under which cell (the renderer's own types).
+/// </summary>
+public struct CullMemo
+{
+    public int round;
+    public int transformVersion;
+    public Mesh? mesh;
+    public int meshVersion;
+    public object? cell;
+    public object? gpu;
 }

@@ -80,7 +80,7 @@ public static partial class PetTemplates
         var pose = go.AddComponent<PetPose>();
         pose.model = TileTemplate.Child("Model", go.transform, Vector3.Zero);
         pose.tail = Figure(pose.model, d);
-        FigureShadow.AddTo(go.transform, 1.3f * MathF.Max(d.shape.X, 1f), 1.3f * MathF.Max(d.shape.Z, 1f));
+        FigureShadow.AddTo(go.transform, 1.3f * MathF.Max(d.shape.X, 1f), 1.3f * MathF.Max(d.shape.Z, 1f), pose.model.gameObject);
         return go;
     }
 }

@@ -25,7 +25,7 @@ public static partial class PlayerTemplate
         var model = Child("Model", root, Vector3.Zero);
         model.localScale = new Vector3(FigureScale, FigureScale, FigureScale);
         var pose = root.gameObject.AddComponent<DiggerPose>();
-        FigureShadow.AddTo(root, 2f, 1.7f);
+        FigureShadow.AddTo(root, 2f, 1.7f, model.gameObject);
         pose.model = model;
 
         var torso = Child("Torso", model, new Vector3(0, 0.2f, 0));

@@ -25,7 +25,9 @@ public partial class Nugget
         public Vector3 worldPosition => new(position[0], position[1], position[2]);
         public Color color => new(position[3], position[4], position[5], position[6]);
 
-        public SaveRecord ToRecord() => new SaveRecord(SaveLayouts.Nugget)
+        public SaveRecord ToRecord() => ToRecord(new SaveRecord(SaveLayouts.Nugget));
+
+        public SaveRecord ToRecord(SaveRecord into) => into
             .Set("tileId", tileId).Set("unitId", unitId).Set("monumentId", monumentId).Set("voxelNo", voxelNo)
             .Set("destructableId", destructableId).Set("currentLayer", currentLayer).Set("collectable", collectable)
             .Set("collected", collected).SetEnum("type", (int)type).Set("value", value).Set("position", position);
@@ -59,30 +61,36 @@ public partial class Nugget
     }
 
     /// <summary>The nugget's record as the save file stores it.</summary>
-    public DataFile CreateDataFile()
+    public DataFile CreateDataFile() => FillDataFile(new DataFile());
+
+    /// <summary>Fills <paramref name="d"/> in place, its position array included.</summary>
+    private DataFile FillDataFile(DataFile d)
     {
         var p = transform.position;
         // A hidden ball of a tile that deepened asleep goes with its block to the depth reached.
         if (tile != null && layer != null) p.Y -= tile.LayerLag(layer);
         var c = originalColor;
-        return new DataFile
-        {
-            tileId = tile != null ? tile.id : -1,
-            unitId = unit != null ? unit.id : -1,
-            monumentId = monumentId,
-            voxelNo = voxelNo,
-            destructableId = destructableId,
-            currentLayer = tile != null && layer != null && tile.IsCurrentLayer(layer),
-            collectable = collectable || willBeCollectable,
-            collected = collected,
-            type = type,
-            value = value,
-            position = new[] { p.X, p.Y, p.Z, c.r, c.g, c.b, c.a },
-        };
+        d.tileId = tile != null ? tile.id : -1;
+        d.unitId = unit != null ? unit.id : -1;
+        d.monumentId = monumentId;
+        d.voxelNo = voxelNo;
+        d.destructableId = destructableId;
+        d.currentLayer = tile != null && layer != null && tile.IsCurrentLayer(layer);
+        d.collectable = collectable || willBeCollectable;
+        d.collected = collected;
+        d.type = type;
+        d.value = value;
+        var at = d.position;
+        at[0] = p.X; at[1] = p.Y; at[2] = p.Z; at[3] = c.r; at[4] = c.g; at[5] = c.b; at[6] = c.a;
+        return d;
     }
 
-    /// <summary>Appends the nugget's record to the open save stream.</summary>
-    public void SaveToFile(NrbfFormatter bf, Stream file) => bf.Serialize(file, CreateDataFile().ToRecord());
+    /// <summary>The data a save fills again for every nugget (a save writes one record at a time).</summary>
+    private static readonly DataFile saving = new();
+
+    /// <summary>Appends the nugget's record to the open save stream through the formatter's reused records.</summary>
+    public void SaveToFile(NrbfFormatter bf, Stream file) =>
+        bf.Serialize(file, FillDataFile(saving).ToRecord(bf.Scratch(SaveLayouts.Nugget)));
 
     /// <summary>
     /// Rebuilds the nugget from its record; the loader has already placed it at the saved position

@@ -11,14 +11,14 @@ public partial class Level
     {
         if (!isReady) return;
         saveTime = 0f;
-        bf.Serialize(file, LevelRecord());
+        bf.Serialize(file, LevelRecord(bf));
 
         bf.SerializeCount(file, tileCount);
-        for (int i = 0; i < tileCount; i++) bf.Serialize(file, SaveRecords.From(tiles[i].CreateDataFile()));
+        for (int i = 0; i < tileCount; i++) tiles[i].SaveToFile(bf, file);
 
         int shops = unlockable.Count;
         bf.SerializeCount(file, shops);
-        for (int i = 0; i < shops; i++) bf.Serialize(file, SaveRecords.From(unlockable[i].ToData()));
+        for (int i = 0; i < shops; i++) unlockable[i].SaveShopToFile(bf, file);
 
         int mons = monumentCount;
         bf.SerializeCount(file, mons);
@@ -67,10 +67,10 @@ public partial class Level
         return count;
     }
 
-    private SaveRecord LevelRecord()
+    private SaveRecord LevelRecord(NrbfFormatter bf)
     {
         var now = DataManager.clock();
-        return new SaveRecord(SaveLayouts.Level)
+        return bf.Scratch(SaveLayouts.Level)
             .Set("lastSaved", new DateTime(now.Year, now.Month, now.Day))
             .Set("levelIndex", World.levelIndex)
             .Set("playerLevel", World.playerLevel)
@@ -87,7 +87,7 @@ public partial class Level
             .SetEnum("rated", (int)rated)
             .Set("petUnlockPayed", petUnlockPayed)
             .Set("petSelected", petSelected)
-            .Set("playerUpgradeInfo", SaveRecords.From(playerUpgradeInfo));
+            .Set("playerUpgradeInfo", SaveRecords.From(playerUpgradeInfo, bf.Scratch(SaveLayouts.UnlockableItemInfo)));
     }
 
     /// <summary>

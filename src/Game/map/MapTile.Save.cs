@@ -23,23 +23,45 @@ public partial class MapTile
     }
 
     /// <summary>The tile's record as the save file stores it.</summary>
-    public DataFile CreateDataFile() => new()
+    public DataFile CreateDataFile()
     {
-        id = id,
-        layerCount = layerCount,
-        removedTiles = previousLayer != null ? previousLayer.removedTiles.ToArray() : System.Array.Empty<int>(),
-        payed = payed,
-        petsBoughtInfo = petsBought,
-        petsBoughtCount = petsBoughtCount,
-        specialLayerIndex = specialLayerIndex,
-        remainingSpecialLayers = remainingSpecialLayers,
-        shovelLevel = shovelLevel,
-        ballCountLevel = ballCountLevel,
-        specialLayerLevel = specialLayerLevel,
-        travelingMerchant = travelingMerchant,
-        speechDone = speechDone,
-        holeUpgradeInfo = holeUpgradeInfo,
-    };
+        var d = FillDataFile(new DataFile());
+        if (previousLayer != null) d.removedTiles = previousLayer.removedTiles.ToArray();
+        return d;
+    }
+
+    /// <summary>Every field but the broken blocks, which a save writes straight from the layer's list.</summary>
+    private DataFile FillDataFile(DataFile d)
+    {
+        d.id = id;
+        d.layerCount = layerCount;
+        d.removedTiles = System.Array.Empty<int>();
+        d.payed = payed;
+        d.petsBoughtInfo = petsBought;
+        d.petsBoughtCount = petsBoughtCount;
+        d.specialLayerIndex = specialLayerIndex;
+        d.remainingSpecialLayers = remainingSpecialLayers;
+        d.shovelLevel = shovelLevel;
+        d.ballCountLevel = ballCountLevel;
+        d.specialLayerLevel = specialLayerLevel;
+        d.travelingMerchant = travelingMerchant;
+        d.speechDone = speechDone;
+        d.holeUpgradeInfo = holeUpgradeInfo;
+        return d;
+    }
+
+    /// <summary>The tile's data a save fills again for every tile (a save writes one record at a time).</summary>
+    private static readonly DataFile saving = new();
+
+    /// <summary>Writes the tile's record into the open save stream through the formatter's reused records.</summary>
+    public void SaveToFile(NrbfFormatter bf, Stream file)
+    {
+        var r = SaveRecords.From(FillDataFile(saving), bf.Scratch(SaveLayouts.MapTile), bf.Scratch(SaveLayouts.UnlockableItemInfo));
+        if (previousLayer != null) r.Set("removedTiles", previousLayer.removedTiles);
+        bf.Serialize(file, r);
+        saving.holeUpgradeInfo = null;
+        saving.petsBoughtInfo = null;
+    }
 
     /// <summary>
     /// Rebuilds a saved tile right after it was created with isNew false: the pit goes straight to the

@@ -50,7 +50,9 @@ public static partial class Milestones
     /// <summary>Displayed depths between recorded completed layers after the first.</summary>
     public const int layerInterval = 10;
 
-    public static readonly List<Entry> entries = new();
+    // Room for a long session's entries from the start (about 64 KB): the log grew by doubling in
+    // play, a 16 KB copy at its 129th entry, 32 KB at its 257th and so on; Reset keeps the room.
+    public static readonly List<Entry> entries = new(1024);
 
     public static void Add(string name, int tile) => entries.Add(new Entry(name, tile, Time.time));
 

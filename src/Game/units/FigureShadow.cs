@@ -19,12 +19,17 @@ public sealed class FigureShadow : Behaviour
     public float darkness = 1f;
     /// <summary>Height of the feet over the ground at which the blob is gone, metres.</summary>
     public float fadeHeight = 2.5f;
+    /// <summary>
+    /// The figure's visible model: while it is switched off (a worker of a sleeping tile) the blob
+    /// is hidden too and no ground is looked for, so a hidden figure costs no ray a frame.
+    /// </summary>
+    public GameObject? figure;
 
     /// <summary>The ground is looked for from a little above the feet (feet sunk into a soft floor still find it).</summary>
     private const float probeUp = 0.4f;
 
     /// <summary>Puts a blob under <paramref name="root"/>'s feet, <paramref name="width"/> by <paramref name="depth"/> metres.</summary>
-    public static FigureShadow AddTo(Transform root, float width, float depth)
+    public static FigureShadow AddTo(Transform root, float width, float depth, GameObject? figure = null)
     {
         var child = new GameObject("Shadow");
         child.transform.SetParent(root, false);
@@ -34,6 +39,7 @@ public sealed class FigureShadow : Behaviour
         var shadow = root.gameObject.AddComponent<FigureShadow>();
         shadow.blob = quad;
         shadow.size = new Vector2(width, depth);
+        shadow.figure = figure;
         return shadow;
     }
 
@@ -60,6 +66,9 @@ public sealed class FigureShadow : Behaviour
     public void Follow()
     {
         if (blob == null || blob.destroyed) return;
+        bool shown = figure == null || figure.activeSelf;
+        if (blob.gameObject.activeSelf != shown) blob.gameObject.SetActive(shown);
+        if (!shown) return;
         var feet = transform.position;
         float reach = probeUp + fadeHeight;
         if (!GroundUnder(feet + Vector3.UnitY * probeUp, reach, out var hit))

@@ -21,7 +21,9 @@ public partial class UnitController
         public int tileId;
         public int shovelLevel, speedLevel, pickupLevel, luckLevel;
 
-        public SaveRecord ToRecord() => new SaveRecord(SaveLayouts.UnitController)
+        public SaveRecord ToRecord() => ToRecord(new SaveRecord(SaveLayouts.UnitController));
+
+        public SaveRecord ToRecord(SaveRecord into) => into
             .Set("id", id).Set("location", location).Set("payed", payed).Set("ladder", ladder)
             .Set("climb", climb).Set("climbStoped", climbStoped).Set("climbPointUp", climbPointUp)
             .Set("climbPointDown", climbPointDown).Set("exitDistance", exitDistance).Set("working", working)
@@ -52,23 +54,30 @@ public partial class UnitController
         }
     }
 
-    public DataFile CreateDataFile()
+    public DataFile CreateDataFile() => FillDataFile(new DataFile());
+
+    /// <summary>Fills <paramref name="d"/> in place, its location array included.</summary>
+    private DataFile FillDataFile(DataFile d)
     {
         var p = trans != null ? trans.position : transform.position;
         var e = (trans ?? transform).eulerAngles;
-        return new DataFile
-        {
-            id = id, location = new[] { p.X, p.Y, p.Z, e.X, e.Y, e.Z }, payed = payed, ladder = ladder,
-            climb = climb, climbStoped = climbStoped, climbPointUp = climbPointUp, climbPointDown = climbPointDown,
-            exitDistance = exitDistance, working = working, way = way, wayPoint = wayPoint, effects = effects,
-            level = level, levelProgress = levelProgress, workOnMonument = workOnMonument, flags = flags,
-            tileId = tileId, shovelLevel = shovelLevel, speedLevel = speedLevel, pickupLevel = pickupLevel,
-            luckLevel = luckLevel,
-        };
+        var l = d.location;
+        l[0] = p.X; l[1] = p.Y; l[2] = p.Z; l[3] = e.X; l[4] = e.Y; l[5] = e.Z;
+        d.id = id; d.payed = payed; d.ladder = ladder;
+        d.climb = climb; d.climbStoped = climbStoped; d.climbPointUp = climbPointUp; d.climbPointDown = climbPointDown;
+        d.exitDistance = exitDistance; d.working = working; d.way = way; d.wayPoint = wayPoint; d.effects = effects;
+        d.level = level; d.levelProgress = levelProgress; d.workOnMonument = workOnMonument; d.flags = flags;
+        d.tileId = tileId; d.shovelLevel = shovelLevel; d.speedLevel = speedLevel; d.pickupLevel = pickupLevel;
+        d.luckLevel = luckLevel;
+        return d;
     }
 
-    /// <summary>Writes the unit's record into the open save stream.</summary>
-    public void SaveToFile(NrbfFormatter bf, Stream file) => bf.Serialize(file, CreateDataFile().ToRecord());
+    /// <summary>The data a save fills again for every unit (a save writes one record at a time).</summary>
+    private static readonly DataFile saving = new();
+
+    /// <summary>Writes the unit's record into the open save stream through the formatter's reused records.</summary>
+    public void SaveToFile(NrbfFormatter bf, Stream file) =>
+        bf.Serialize(file, FillDataFile(saving).ToRecord(bf.Scratch(SaveLayouts.UnitController)));
 
     /// <summary>The unit has not yet taken a saved record.</summary>
     public bool CanRestore() => !restored;

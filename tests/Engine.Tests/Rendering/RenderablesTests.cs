@@ -29,6 +29,9 @@ public sealed class RenderablesTests
         var mark = new GameObject("mark").AddComponent<SpriteQuad>();
         var trail = new GameObject("trail").AddComponent<TrailRenderer>();
         Assert.Equal(new Component[] { look, dust, animator, mark, trail }, scene.renderables);
+        // The renderer walks what draws, the animation pass what poses.
+        Assert.Equal(new Component[] { look, dust, mark, trail }, scene.drawables);
+        Assert.Equal(new Component[] { animator }, scene.animators);
 
         // A pooled object put away keeps its place: it draws again when it comes back.
         crate.SetActive(false);
@@ -46,6 +49,8 @@ public sealed class RenderablesTests
         scene.Destroy(crate);
         scene.FlushDestroyed();
         Assert.Equal(new Component[] { mark, trail }, scene.renderables);
+        Assert.Equal(new Component[] { mark, trail }, scene.drawables);
+        Assert.Empty(scene.animators);
         AnimationSystem.Step(scene, 0.1f);
         Assert.Equal(1, pose.calls);
     }

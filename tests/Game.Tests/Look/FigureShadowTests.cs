@@ -49,4 +49,26 @@ public class FigureShadowTests
         }
         Assert.True(figures > 1, "the level holds the digger and its workers");
     }
+
+    /// <summary>A worker of a sleeping tile is hidden: its blob goes with it (no shadow of nobody on the floor) and comes back when the tile wakes.</summary>
+    [Fact]
+    public void AHiddenWorkerLeavesNoBlobUntilItsTileWakes()
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
+        var tile = w.level.firstTile;
+        var worker = Delve.Game.Tests.Workers.WorkerKit.Hire(tile, 0);
+        w.StepSeconds(5f);
+        var blob = worker.GetComponent<FigureShadow>()!.blob!;
+        Assert.True(blob.gameObject.activeSelf);
+
+        tile.GoToSleep(false);
+        w.Step(2);
+        Assert.False(worker.model!.activeSelf);
+        Assert.False(blob.gameObject.activeSelf);
+
+        tile.WakeUp(false);
+        w.Step(2);
+        Assert.True(worker.model!.activeSelf);
+        Assert.True(blob.gameObject.activeSelf);
+    }
 }

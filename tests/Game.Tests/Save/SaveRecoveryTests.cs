@@ -110,6 +110,24 @@ public sealed class SaveRecoveryTests
         Assert.Empty(w.RecoveryFolders());
     }
 
+    /// <summary>The file beside the save cannot be made (a folder stands in its place): the save fails and the old file stays.</summary>
+    [Fact]
+    public void ASaveWhoseFileCannotBeCreatedFailsAndLeavesThePreviousFile()
+    {
+        using var w = new SaveWorld();
+        var good = SavedGame(w);
+        World.level!.earnedCoins = 5;
+        Directory.CreateDirectory(w.file + ".tmp");
+        DataManager.Save();
+        Directory.Delete(w.file + ".tmp");
+
+        Assert.Equal(1, DataManager.saveFailures);
+        Assert.Equal(good, File.ReadAllBytes(w.file));
+        DataManager.Save();
+        Assert.Equal(1, DataManager.saveFailures);
+        Assert.Equal(5, w.Start().earnedCoins);
+    }
+
     [Fact]
     public void NothingIsWrittenWhileSavingIsOffOrBeforePlay()
     {

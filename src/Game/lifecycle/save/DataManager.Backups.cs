@@ -12,7 +12,7 @@ public static partial class DataManager
     private static double lastRotation = double.NaN;
 
     /// <summary>The backup of rank <paramref name="i"/> (1 is the newest).</summary>
-    public static string BackupName(int i) => FileName + ".bak" + i;
+    public static string BackupName(int i) => names.Backup(i);
 
     /// <summary>
     /// After a good save: at most once every five minutes of play the backups move down one rank
@@ -34,10 +34,10 @@ public static partial class DataManager
         {
             for (int i = backupCount - 1; i >= 1; i--)
                 if (File.Exists(BackupName(i))) File.Move(BackupName(i), BackupName(i + 1), overwrite: true);
-            string temp = BackupName(1) + ".tmp";
+            string temp = names.backupTemp;
             File.Copy(path, temp, overwrite: true);
             File.Move(temp, BackupName(1), overwrite: true);
-            FolderSync.Flush(Path.GetDirectoryName(path)!);
+            FolderSync.Flush(names.folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

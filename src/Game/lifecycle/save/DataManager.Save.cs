@@ -9,6 +9,7 @@ public static partial class DataManager
 
     /// <summary>Saves that could not be written this run (the run summary reports them).</summary>
     public static int saveFailures;
+    private static readonly SaveFileWriter saveFile = new();
     /// <summary>Seconds between two log lines about failing saves.</summary>
     public const double failureLogInterval = 60.0;
     private static double lastFailureLogged = double.NegativeInfinity;
@@ -28,20 +29,17 @@ public static partial class DataManager
         var level = World.level;
         if (level == null || !level.isReady) return;
 
-        string path = FileName;
-        string temp = path + ".tmp";
+        var n = names;
+        string path = n.file;
+        string temp = n.temp;
         try
         {
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
-            {
-                var stream = wrapSaveStream != null ? wrapSaveStream(file) : file;
-                formatter.Serialize(stream, pd.saveData.ToRecord());
-                level.SaveToFile(formatter, stream);
-                stream.Flush();
-                file.Flush(flushToDisk: true);
-            }
+            var image = saveFile.Begin();
+            formatter.Serialize(image, pd.saveData.ToRecord(formatter.Scratch(SaveLayouts.SaveData)));
+            level.SaveToFile(formatter, image);
+            saveFile.WriteTo(temp, n.tempBytes, wrapSaveStream);
             File.Move(temp, path, overwrite: true);
-            FolderSync.Flush(Path.GetDirectoryName(path)!);
+            FolderSync.Flush(n.folder);
         }
         catch (Exception e)
         {

@@ -20,7 +20,10 @@ public static partial class DataManager
     public static Func<DateTime> clock = () => DateTime.Now;
 
     /// <summary>The save file: the data folder + "/coreSave.gd2".</summary>
-    public static string FileName => DataFolder.path + "/" + savePath + ".gd" + databaseVersion;
+    public static string FileName => names.file;
+
+    /// <summary>The save's file names in the data folder in use (the folder is created when missing).</summary>
+    private static SaveNames names => SaveNames.For(DataFolder.path, savePath, databaseVersion);
 
     public static void Init() { }
     public static void VerifyData() { }

@@ -19,6 +19,23 @@ public sealed class NrbfFormatter
     /// <param name="libraryName">The library the record classes are written under.</param>
     public NrbfFormatter(string libraryName) => writer = new NrbfWriter(libraryName);
 
+    private readonly Dictionary<SaveLayout, SaveRecord> scratch = new();
+
+    /// <summary>
+    /// An empty record of <paramref name="layout"/> that this formatter hands out again and again: a
+    /// save fills it, writes it with <see cref="Serialize"/> and fills it again for the next object,
+    /// so a periodic save builds no record tree. Valid until the next call for the same layout.
+    /// </summary>
+    public SaveRecord Scratch(SaveLayout layout)
+    {
+        if (!scratch.TryGetValue(layout, out var r))
+        {
+            r = new SaveRecord(layout);
+            scratch[layout] = r;
+        }
+        return r.Clear();
+    }
+
     public void Serialize(Stream file, SaveRecord record)
     {
         writer.Write(record);

@@ -51,6 +51,11 @@ public sealed partial class NrbfWriter
                 Byte((byte)NrbfPrimitiveType.Int32);
                 for (int i = 0; i < a.Length; i++) Int32(a[i]);
                 break;
+            case List<int> a:
+                Int32(a.Count);
+                Byte((byte)NrbfPrimitiveType.Int32);
+                for (int i = 0; i < a.Count; i++) Int32(a[i]);
+                break;
             case float[] a:
                 Int32(a.Length);
                 Byte((byte)NrbfPrimitiveType.Single);

@@ -44,7 +44,9 @@ public sealed partial class NrbfWriter
     }
 
     /// <summary>Encodes a count: a graph whose root is a boxed <c>System.Int32</c>.</summary>
-    public void WriteCount(int count) => Write(new SaveRecord(SaveLayouts.Count).Set("m_value", count));
+    public void WriteCount(int count) => Write(countRecord.Set("m_value", count));
+
+    private readonly SaveRecord countRecord = new(SaveLayouts.Count);
 
     private void Header(int rootId)
     {

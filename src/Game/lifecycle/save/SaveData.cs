@@ -18,7 +18,10 @@ public partial class SaveData
     public bool firstOpen = true;
     public bool haptics = true;
 
-    public SaveRecord ToRecord() => new SaveRecord(SaveLayouts.SaveData)
+    public SaveRecord ToRecord() => ToRecord(new SaveRecord(SaveLayouts.SaveData));
+
+    /// <summary>Fills <paramref name="into"/>, a record of the settings layout.</summary>
+    public SaveRecord ToRecord(SaveRecord into) => into
         .Set("gold", gold).Set("gems", gems).Set("currentLevel", currentLevel)
         .Set("activeLanguage", activeLanguage).Set("languageSet", languageSet)
         .Set("audioEnabled", audioEnabled).Set("removedAds", removedAds)

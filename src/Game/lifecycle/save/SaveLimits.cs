@@ -4,9 +4,9 @@ namespace Delve.Game.Lifecycle.Save;
 /// What a save file may hold: the caps on counts and levels that no game reaches, and the world's
 /// box worked out from the file's own tiles (the row along X, the deepest pit below). Values past
 /// these are damage or tampering and refuse the file; the caps sit well above any real game so a
-/// long one is never refused.
+/// long one is never refused. A value (a save works one out twice without leaving garbage).
 /// </summary>
-public sealed class SaveLimits
+public readonly struct SaveLimits
 {
     /// <summary>Tiles in a row: prices pass the largest balance long before this.</summary>
     public const int maxTiles = 256;

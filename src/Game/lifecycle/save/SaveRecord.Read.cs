@@ -17,7 +17,11 @@ public sealed partial class SaveRecord
     }
 
     public string? GetString(string name) => (string?)GetNullable(name, SaveType.String).obj;
-    public int[]? GetInt32Array(string name) => (int[]?)GetNullable(name, SaveType.Int32Array).obj;
+    public int[]? GetInt32Array(string name) => GetNullable(name, SaveType.Int32Array).obj switch
+    {
+        List<int> list => list.ToArray(),
+        var a => (int[]?)a,
+    };
     public float[]? GetSingleArray(string name) => (float[]?)GetNullable(name, SaveType.SingleArray).obj;
     public bool[]? GetBooleanArray(string name) => (bool[]?)GetNullable(name, SaveType.BooleanArray).obj;
     public SaveRecord? GetRecord(string name) => (SaveRecord?)GetNullable(name, SaveType.Record).obj;

@@ -19,6 +19,17 @@ public sealed partial class SaveRecord
 
     public string className => layout.className;
 
+    /// <summary>
+    /// Empties every member, so that a record kept for the next save starts as a new one does. The
+    /// save fills one record per class again and again and writes it at once, rather than building
+    /// a record tree each time.
+    /// </summary>
+    public SaveRecord Clear()
+    {
+        Array.Clear(values);
+        return this;
+    }
+
     /// <summary>The raw value of a member; the typed getters are the checked way to read one.</summary>
     public SaveValue this[string name] => values[Index(name)];
 
@@ -30,6 +41,7 @@ public sealed partial class SaveRecord
     public SaveRecord Set(string name, DateTime v) => Put(name, SaveType.DateTime, SaveValue.DateTime(v));
     public SaveRecord Set(string name, string? v) => Put(name, SaveType.String, SaveValue.Of(v));
     public SaveRecord Set(string name, int[]? v) => Put(name, SaveType.Int32Array, SaveValue.Of(v));
+    public SaveRecord Set(string name, List<int>? v) => Put(name, SaveType.Int32Array, SaveValue.Of(v));
     public SaveRecord Set(string name, float[]? v) => Put(name, SaveType.SingleArray, SaveValue.Of(v));
     public SaveRecord Set(string name, bool[]? v) => Put(name, SaveType.BooleanArray, SaveValue.Of(v));
     public SaveRecord Set(string name, SaveRecord? v) => Put(name, SaveType.Record, SaveValue.Of(v));

@@ -8,7 +8,13 @@ namespace Delve.Game.Lifecycle.Save;
 public static class SaveRecords
 {
     public static SaveRecord? From(UnlockableItemInfo? info) =>
-        info == null ? null : SaveLayouts.ItemInfo(info.cost, info.payed, info.locked);
+        info == null ? null : Fill(new SaveRecord(SaveLayouts.UnlockableItemInfo), info);
+
+    /// <summary>Fills <paramref name="into"/> (a record of the item-info layout) from <paramref name="info"/>; null for no info.</summary>
+    public static SaveRecord? From(UnlockableItemInfo? info, SaveRecord into) => info == null ? null : Fill(into, info);
+
+    private static SaveRecord Fill(SaveRecord r, UnlockableItemInfo info) =>
+        r.Set("cost", info.cost).Set("payed", info.payed).Set("locked", info.locked);
 
     /// <summary>A shop's lock and payment; its callback is never saved, so the record has none.</summary>
     public static UnlockableItemInfo? ItemInfo(SaveRecord? r)
@@ -18,13 +24,17 @@ public static class SaveRecords
         return new UnlockableItemInfo(r.GetInt32("cost"), r.GetBoolean("locked")) { payed = r.GetInt32("payed") };
     }
 
-    public static SaveRecord From(MapTile.DataFile d) => new SaveRecord(SaveLayouts.MapTile)
+    public static SaveRecord From(MapTile.DataFile d) =>
+        From(d, new SaveRecord(SaveLayouts.MapTile), new SaveRecord(SaveLayouts.UnlockableItemInfo));
+
+    /// <summary>Fills <paramref name="into"/> from a tile's data, its upgrade info into <paramref name="info"/>.</summary>
+    public static SaveRecord From(MapTile.DataFile d, SaveRecord into, SaveRecord info) => into
         .Set("id", d.id).Set("layerCount", d.layerCount).Set("removedTiles", d.removedTiles ?? Array.Empty<int>())
         .Set("payed", d.payed).Set("petsBoughtInfo", d.petsBoughtInfo).Set("petsBoughtCount", d.petsBoughtCount)
         .Set("specialLayerIndex", d.specialLayerIndex).Set("remainingSpecialLayers", d.remainingSpecialLayers)
         .Set("shovelLevel", d.shovelLevel).Set("ballCountLevel", d.ballCountLevel).Set("specialLayerLevel", d.specialLayerLevel)
         .Set("travelingMerchant", d.travelingMerchant).Set("speechDone", d.speechDone)
-        .Set("holeUpgradeInfo", From(d.holeUpgradeInfo));
+        .Set("holeUpgradeInfo", From(d.holeUpgradeInfo, info));
 
     public static MapTile.DataFile MapTileData(SaveRecord r) => new()
     {
@@ -44,8 +54,9 @@ public static class SaveRecords
         holeUpgradeInfo = ItemInfo(r.GetRecord("holeUpgradeInfo")),
     };
 
-    public static SaveRecord From(UnlockableTile.DataFile d) =>
-        new SaveRecord(SaveLayouts.UnlockableTile).Set("id", d.id).Set("payed", d.payed);
+    public static SaveRecord From(UnlockableTile.DataFile d) => From(d, new SaveRecord(SaveLayouts.UnlockableTile));
+
+    public static SaveRecord From(UnlockableTile.DataFile d, SaveRecord into) => into.Set("id", d.id).Set("payed", d.payed);
 
     public static UnlockableTile.DataFile UnlockableTileData(SaveRecord r) =>
         new() { id = r.GetInt32("id"), payed = r.GetInt32("payed") };

@@ -26,6 +26,8 @@ public readonly struct SaveValue
     public static SaveValue Enum(int v) => new(SaveType.Enum, v, null);
     public static SaveValue Of(string? v) => v == null ? Null : new(SaveType.String, 0, v);
     public static SaveValue Of(int[]? v) => v == null ? Null : new(SaveType.Int32Array, 0, v);
+    /// <summary>A list written as an Int32 array as it stands when the record is written (no copy is made).</summary>
+    public static SaveValue Of(List<int>? v) => v == null ? Null : new(SaveType.Int32Array, 0, v);
     public static SaveValue Of(float[]? v) => v == null ? Null : new(SaveType.SingleArray, 0, v);
     public static SaveValue Of(bool[]? v) => v == null ? Null : new(SaveType.BooleanArray, 0, v);
     public static SaveValue Of(SaveRecord? v) => v == null ? Null : new(SaveType.Record, 0, v);

@@ -10,7 +10,9 @@ public partial class MonumentZone
         public int filled;
         public int layer;
 
-        public SaveRecord ToRecord() => new SaveRecord(SaveLayouts.MonumentZone)
+        public SaveRecord ToRecord() => ToRecord(new SaveRecord(SaveLayouts.MonumentZone));
+
+        public SaveRecord ToRecord(SaveRecord into) => into
             .Set("id", id).Set("payed", payed).Set("filled", filled).Set("layer", layer);
 
         /// <summary>A record as read; negative counts are a broken file.</summary>
@@ -23,9 +25,22 @@ public partial class MonumentZone
         }
     }
 
-    public DataFile CreateDataFile() => new() { id = id, payed = payed, filled = filled, layer = layer };
+    public DataFile CreateDataFile() => FillDataFile(new DataFile());
 
-    public void SaveToFile(NrbfFormatter bf, Stream file) => bf.Serialize(file, CreateDataFile().ToRecord());
+    private DataFile FillDataFile(DataFile d)
+    {
+        d.id = id;
+        d.payed = payed;
+        d.filled = filled;
+        d.layer = layer;
+        return d;
+    }
+
+    private static readonly DataFile saving = new();
+
+    /// <summary>Writes the record into the open save stream through the formatter's reused records.</summary>
+    public void SaveToFile(NrbfFormatter bf, Stream file) =>
+        bf.Serialize(file, FillDataFile(saving).ToRecord(bf.Scratch(SaveLayouts.MonumentZone)));
 
     /// <summary>
     /// Brings a saved monument back: payment, taken voxels and the solid levels. A level that was only
