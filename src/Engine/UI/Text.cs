@@ -11,7 +11,8 @@ public sealed class Text : Graphic
 {
     private string value = "";
     private bool rich = true;
-    private readonly List<TextRun> parsed = new();
+    // Room for a few runs from the start: a pooled label's first text then costs nothing in play.
+    private readonly List<TextRun> parsed = new(4);
 
     /// <summary>Canvas units (window pixels on a screen-space canvas at scale 1).</summary>
     public float fontSize = 32f;

@@ -15,6 +15,7 @@ public static partial class FragmentSets
     /// </summary>
     public static void Build(Transform parent, int count, float cell = 0.5f)
     {
+        var placeholder = new Material("Fragment");
         for (int s = 0; s < count; s++)
         {
             var set = new GameObject("Fragments" + s.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
@@ -29,6 +30,9 @@ public static partial class FragmentSets
                 var piece = TileTemplate.Child("Piece" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), set.transform, pieces[i].localPosition);
                 piece.gameObject.layer = FragmentLayer;
                 fr.renderers[i] = TileTemplate.Visual(piece, pieces[i].mesh);
+                // A burst dresses the pieces in the broken block's look; giving each its one
+                // material slot now keeps that first dressing from making the slot in play.
+                fr.renderers[i].sharedMaterial = placeholder;
                 var box = piece.gameObject.AddComponent<BoxCollider>();
                 box.size = pieces[i].size;
                 var body = piece.gameObject.AddComponent<Rigidbody>();

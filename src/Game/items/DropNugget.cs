@@ -10,7 +10,7 @@ public sealed class DropNugget
     /// <summary>Height of the arc's control point above the start (or above the higher end for monuments).</summary>
     public const float arcTop = 3f;
 
-    public Nugget nugget { get; }
+    public Nugget nugget { get; private set; }
     public KeepNugget? keep;
     /// <summary>Flight duration, seconds.</summary>
     public float time;
@@ -21,8 +21,53 @@ public sealed class DropNugget
     /// <summary>Destroy the nugget on arrival.</summary>
     public bool destroy;
 
+    // Flights that have landed, for the next sale: a basket empties ball by ball many times a minute.
+    private static readonly Stack<DropNugget> spare = new();
+
     /// <summary>A sold ball flying to <paramref name="dest"/> in <paramref name="atm"/> seconds.</summary>
     public DropNugget(Nugget nug, Vector3 dest, float atm)
+    {
+        nugget = nug;
+        trans = nug.trans;
+        SetSold(nug, dest, atm);
+    }
+
+    /// <summary>A ball flying to voxel <paramref name="vx"/> of monument <paramref name="id"/> at <paramref name="dest"/>; <paramref name="kn"/> decides whether it stays.</summary>
+    public DropNugget(Nugget nug, int id, float atm, Vector3 dest, int vx, KeepNugget? kn)
+    {
+        nugget = nug;
+        trans = nug.trans;
+        SetMonument(nug, id, atm, dest, vx, kn);
+    }
+
+    /// <summary>The sold-ball flight, in a landed flight when one is free.</summary>
+    public static DropNugget Sold(Nugget nug, Vector3 dest, float atm)
+    {
+        if (spare.Count == 0) return new DropNugget(nug, dest, atm);
+        var d = spare.Pop();
+        d.SetSold(nug, dest, atm);
+        return d;
+    }
+
+    /// <summary>The monument flight, in a landed flight when one is free.</summary>
+    public static DropNugget ToMonument(Nugget nug, int id, float atm, Vector3 dest, int vx, KeepNugget? kn)
+    {
+        if (spare.Count == 0) return new DropNugget(nug, id, atm, dest, vx, kn);
+        var d = spare.Pop();
+        d.SetMonument(nug, id, atm, dest, vx, kn);
+        return d;
+    }
+
+    /// <summary>Hands a flight that ended (or was dropped) back for reuse; its owner lets go of it.</summary>
+    public static void Recycle(DropNugget d)
+    {
+        d.keep = null;
+        d.nugget = null!;
+        d.trans = null!;
+        spare.Push(d);
+    }
+
+    private void SetSold(Nugget nug, Vector3 dest, float atm)
     {
         nugget = nug;
         trans = nug.Drop(out p1, 0, 0);
@@ -35,8 +80,7 @@ public sealed class DropNugget
         destroy = true;
     }
 
-    /// <summary>A ball flying to voxel <paramref name="vx"/> of monument <paramref name="id"/> at <paramref name="dest"/>; <paramref name="kn"/> decides whether it stays.</summary>
-    public DropNugget(Nugget nug, int id, float atm, Vector3 dest, int vx, KeepNugget? kn)
+    private void SetMonument(Nugget nug, int id, float atm, Vector3 dest, int vx, KeepNugget? kn)
     {
         nugget = nug;
         trans = nug.Drop(id, out tm, out p1, vx);

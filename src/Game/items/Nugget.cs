@@ -101,6 +101,7 @@ public partial class Nugget : PoolItem
         material = ballMaterial;
         flashStep = FlashStep;
         destroyAction = Destroy;
+        UnitController.MakeLandingCallbacks(this);
         CleanUp();
     }
 

@@ -100,6 +100,6 @@ public partial class Purchasable : Behaviour
         tile.Unlock(coinsBefore);
         Milestones.Bought(tile);
         enabled = false;
-        if (player != null && player.gameObject.activeInHierarchy) player.StartCoroutine(player.CheckOnboarding());
+        player?.CheckOnboardingNextFrame();
     }
 }

@@ -19,8 +19,20 @@ public sealed partial class PurchasableLabel
 
     public PurchasableLabel() => step = Step;
 
+    // Labels made so far, by their compact amount: a payment counts the label down every frame.
+    private static readonly Dictionary<string, string> compactLabels = new();
+
     /// <summary>What the label shows for <paramref name="debt"/>: the coin icon and the compact amount.</summary>
-    public static string Compact(int debt) => CoinIcon + Util.CompactAmount(debt);
+    public static string Compact(int debt)
+    {
+        string amount = Util.CompactAmount(debt);
+        if (!compactLabels.TryGetValue(amount, out var label))
+        {
+            label = CoinIcon + amount;
+            compactLabels[amount] = label;
+        }
+        return label;
+    }
 
     /// <summary>The label for <paramref name="debt"/> as a plain integer.</summary>
     public static string Plain(int debt) => CoinIcon + debt.ToString(CultureInfo.InvariantCulture);

@@ -38,7 +38,7 @@ public partial class PurchasableWithLock
         content?.SetActive(true);
         enabled = false;
         var player = level?.player;
-        if (player != null && player.gameObject.activeInHierarchy) player.StartCoroutine(player.CheckOnboarding());
+        player?.CheckOnboardingNextFrame();
         if (scalable != null) Tween.Scale(scalable.gameObject, Vector3.Zero, shrinkTime).SetEase(Ease.InOutBack).SetOnComplete(disable!);
         else Disable();
         unlocked?.Invoke();

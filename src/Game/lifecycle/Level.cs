@@ -144,10 +144,11 @@ public partial class Level : Behaviour
     {
         if (nuggetPrefab != null)
         {
-            nuggetPool = new Pool<Nugget>("nugget", nuggetPrefab, runtimeObjects);
+            nuggetPool = new Pool<Nugget>("nugget", nuggetPrefab, runtimeObjects, Nugget.warmBody);
             nuggetRadius = ReadNuggetRadius(nuggetPool);
         }
         if (shatteredBlocks != null) fragmentPool = new PoolFixed<Fragments>(shatteredBlocks);
+        WarmFragments();
         if (blockShineEffect != null) shinePool = new Pool<BlockShineEffect>("shineEffect", blockShineEffect, runtimeObjects);
     }
 

@@ -15,4 +15,11 @@ public partial class MainUI
         if (messageBallPool == null) return;
         messageBallPool.Retrieve().SetValue(pos, txt, color, designerScale * scl);
     }
+
+    /// <summary>Makes rising texts ahead of need: <paramref name="sold"/> "+N" texts and <paramref name="plain"/> messages free.</summary>
+    public void ReserveMessages(int sold, int plain)
+    {
+        messageBallPool?.Reserve(sold);
+        messagePool?.Reserve(plain);
+    }
 }

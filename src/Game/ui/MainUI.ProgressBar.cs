@@ -24,7 +24,7 @@ public partial class MainUI
             fillBar.fillAmount = prog;
             fillBar.color = fill;
         }
-        if (fillTxt != null) fillTxt.text = ProgressText(lc, max);
+        if (fillTxt != null) fillTxt.text = CountOfTexts.Of(lc, max);
         if (progressBarRt == null) return;
         Tween.Cancel(progressBarObj);
         progressBarRt.anchoredPosition = progressBarPos / 5f;
@@ -42,7 +42,7 @@ public partial class MainUI
     public void UpdateProgressBar(float prog, int lc, int max)
     {
         if (fillBar != null) fillBar.fillAmount = prog;
-        if (fillTxt != null) fillTxt.text = ProgressText(lc, max);
+        if (fillTxt != null) fillTxt.text = CountOfTexts.Of(lc, max);
     }
 
     public void DisableProgressBar() => progressBarObj?.SetActive(false);

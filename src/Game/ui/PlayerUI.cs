@@ -93,7 +93,7 @@ public partial class PlayerUI : Behaviour
         if (player != null && player.keepDigging)
         {
             if (blink) ResetStyle();
-            balls.text = ct.ToString(CultureInfo.InvariantCulture);
+            balls.text = CompactAmounts.Of(ct);
             return;
         }
         if (ct >= max)
@@ -104,7 +104,7 @@ public partial class PlayerUI : Behaviour
             balls.text = fullText;
             return;
         }
-        balls.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", ct, max);
+        balls.text = CountOfTexts.Of(ct, max);
         if (blink) ResetStyle();
     }
 

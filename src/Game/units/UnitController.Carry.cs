@@ -1,11 +1,12 @@
-using System.Collections;
-
 namespace Delve.Game.Units;
 
 // Carrying balls in the basket: picking them up, the stack, and letting them go to a sell point or
 // a monument, at once or paced over frames while the unit stands in the zone.
 public partial class UnitController
 {
+    // The balls of the last GetSellableNuggets, reused by the next.
+    private readonly List<Nugget> sellable = new();
+
     /// <summary>Puts a collected ball into the basket (the unit destroys it instead when it only digs).</summary>
     public void CollectNugget(Nugget nugget)
     {
@@ -43,8 +44,8 @@ public partial class UnitController
         UpdateNuggetCounter();
     }
 
-    // Made once per pooled nugget; they ask the nugget which unit carries it now.
-    private static void MakeLandingCallbacks(Nugget nugget)
+    /// <summary>The landing tweens' callbacks, made once when the pool creates the nugget; they ask it which unit carries it now.</summary>
+    internal static void MakeLandingCallbacks(Nugget nugget)
     {
         nugget.landFlight = v => nugget.unit?.LandingFlight(nugget, v);
         nugget.landMid = () => nugget.unit?.MidCollect(nugget);
@@ -117,20 +118,24 @@ public partial class UnitController
     /// <summary>
     /// Takes up to <paramref name="needed"/> balls of <paramref name="value"/> out of the basket,
     /// bottom first; the rest keep their order. The taken balls are placed on top, ready to leave.
-    /// Null, and nothing changes, when no ball matches.
+    /// Null, and nothing changes, when no ball matches. The list is the unit's own and holds the
+    /// balls until its next call: use it at once.
     /// </summary>
     public List<Nugget>? GetSellableNuggets(int needed, int value)
     {
         if (needed <= 0 || !HasNuggetsOfValue(value)) return null;
-        var taken = new List<Nugget>(Math.Min(needed, nuggets.Count));
-        var kept = new List<Nugget>(nuggets.Count);
+        // The basket keeps its list: the kept balls close up in place, in their order.
+        var taken = sellable;
+        taken.Clear();
+        int w = 0;
         for (int i = 0; i < nuggets.Count; i++)
         {
             var n = nuggets[i];
             if (n.value == value && taken.Count < needed) taken.Add(n);
-            else kept.Add(n);
+            else nuggets[w++] = n;
         }
-        nuggets = kept;
+        nuggets.RemoveRange(w, nuggets.Count - w);
+        var kept = nuggets;
         collected = kept.Count;
         if (collected == 0)
         {
@@ -171,7 +176,7 @@ public partial class UnitController
         {
             keepSelling = true;
             int before = collected;
-            StartCoroutine(Selling(++sellRun, collected, rate, dtm, point, value, sellValue));
+            StartSelling(collected, rate, dtm, point, value, sellValue);
             return collected < before;
         }
 
@@ -181,11 +186,11 @@ public partial class UnitController
         if (boostValue > 1f) coins = (int)(boostValue * sellValue * taken.Count);
         if (effects)
         {
-            MainUI.current?.BallSoldMessage(point, "+" + coins.ToString(System.Globalization.CultureInfo.InvariantCulture), Color.white, 0.5f);
+            MainUI.current?.BallSoldMessage(point, PlusAmounts.Of(coins), Color.white, 0.5f);
             float d = dtm;
             for (int i = taken.Count - 1; i >= 0; i--)
             {
-                drops.Add(new DropNugget(taken[i], point, d));
+                drops.Add(DropNugget.Sold(taken[i], point, d));
                 d += sellExtraDelay;
             }
         }
@@ -199,70 +204,55 @@ public partial class UnitController
     }
 
     // Sells `rate` balls a second from the top of the stack down; the boost is paid as one lump at the end.
-    private IEnumerator Selling(int run, int count, float rate, float dtm, Vector3 destination, int value, int sellValue)
+    private void SellStep()
     {
-        float backlog = 0f;
-        int ix = count - 1;
-        string text = "+" + sellValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        int total = 0;
-        bool gap = false;
-        while (true)
+        var level = World.level;
+        if (pacedCount <= 0 || !keepSelling)
         {
-            var level = World.level;
-            if (run != sellRun)
-            {
-                // A newer sale or drop took over: this one pays what it sold and leaves the ending to it.
-                level?.NotifyRewardCoins();
-                if (boostValue > 1f) level?.GetRewardCoins((int)(boostValue * total - total), true);
-                if (total > 0) soldInTakenOverRun = true;
-                yield break;
-            }
-            if (count <= 0 || !keepSelling)
-            {
-                level?.NotifyRewardCoins();
-                if (boostValue > 1f) level?.GetRewardCoins((int)(boostValue * total - total), true);
-                bool sold = total > 0 || TakeOverSold();
-                if (sold) Milestones.Sold(this);
-                FinishedSelling("postSellStones", level != null && level.rated == RateState.FirstAttempt, sold);
-                yield break;
-            }
-
-            backlog += Time.deltaTime * rate;
-            int a = (int)MathF.Floor(backlog);
-            if (a > 0)
-            {
-                int n = Math.Min(count, a);
-                backlog -= n;
-                int coins = 0;
-                // The stack may have shrunk under the routine (another sale, a portal).
-                if (ix >= nuggets.Count) ix = nuggets.Count - 1;
-                while (n > 0 && ix >= 0)
-                {
-                    var ball = nuggets[ix];
-                    if (ball.value == value)
-                    {
-                        drops.Add(new DropNugget(ball, destination, dtm));
-                        nuggets.RemoveAt(ix);
-                        collected -= 1;
-                        var at = position + new Vector3(Random.Range(-0.8f, 0.8f), soldTextHeight + Random.Range(0f, 0.5f), 0f);
-                        MainUI.current?.BallSoldMessage(at, text, Color.white, soldNuggetMsgScale);
-                        coins += sellValue;
-                        n -= 1;
-                    }
-                    else
-                    {
-                        gap = true;
-                    }
-                    ix -= 1;
-                }
-                count = ix + 1;
-                level?.GetRewardCoins(coins, false);
-                total += coins;
-                if (gap) ReplaceStack();
-                UpdateNuggetCounter();
-            }
-            yield return null;
+            int total = pacedTotal;
+            EndPaced();
+            level?.NotifyRewardCoins();
+            if (boostValue > 1f) level?.GetRewardCoins((int)(boostValue * total - total), true);
+            bool sold = total > 0 || TakeOverSold();
+            if (sold) Milestones.Sold(this);
+            FinishedSelling("postSellStones", level != null && level.rated == RateState.FirstAttempt, sold);
+            return;
         }
+
+        pacedBacklog += Time.deltaTime * pacedRate;
+        int a = (int)MathF.Floor(pacedBacklog);
+        if (a <= 0) return;
+        int n = Math.Min(pacedCount, a);
+        pacedBacklog -= n;
+        int coins = 0;
+        int ix = pacedIx;
+        // The stack may have shrunk under the visit (another sale, a portal).
+        if (ix >= nuggets.Count) ix = nuggets.Count - 1;
+        while (n > 0 && ix >= 0)
+        {
+            var ball = nuggets[ix];
+            if (ball.value == pacedValue)
+            {
+                drops.Add(DropNugget.Sold(ball, pacedDestination, pacedDtm));
+                nuggets.RemoveAt(ix);
+                collected -= 1;
+                var at = position + new Vector3(Random.Range(-0.8f, 0.8f), soldTextHeight + Random.Range(0f, 0.5f), 0f);
+                MainUI.current?.BallSoldMessage(at, pacedText, Color.white, soldNuggetMsgScale);
+                coins += pacedSellValue;
+                n -= 1;
+            }
+            else
+            {
+                pacedGap = true;
+            }
+            ix -= 1;
+        }
+        pacedIx = ix;
+        pacedCount = ix + 1;
+        level?.GetRewardCoins(coins, false);
+        pacedTotal += coins;
+        if (pacedGap) ReplaceStack();
+        UpdateNuggetCounter();
     }
 
     /// <summary>
@@ -278,7 +268,7 @@ public partial class UnitController
         {
             keepSelling = true;
             int before = collected;
-            StartCoroutine(Dropping(++sellRun, mon.missing, value, mon, rate, dtm, notify));
+            StartDropping(mon.missing, value, mon, rate, dtm, notify);
             return collected < before;
         }
         var taken = GetSellableNuggets(mon.missing, value);
@@ -288,63 +278,54 @@ public partial class UnitController
     }
 
     // Feeds the monument `rate` balls a second; a full monument makes it wait until the unit leaves.
-    private IEnumerator Dropping(int run, int count, int value, MonumentZone mon, float rate, float dtm, Action? notify)
+    private void DropStep()
     {
-        if (collected < count) count = collected;
-        float backlog = 0f;
-        int ix = count - 1;
-        bool gap = false, ad = false;
-        while (true)
+        if (pacedCount <= 0 || !keepSelling)
         {
-            if (run != sellRun)
+            var notify = pacedNotify;
+            bool ad = pacedAd;
+            EndPaced();
+            if (this is PlayerController)
             {
-                if (ad) soldInTakenOverRun = true;
-                yield break;
+                notify?.Invoke();
+                World.level?.MonumentStarted();
             }
-            if (count <= 0 || !keepSelling)
-            {
-                if (this is PlayerController)
-                {
-                    notify?.Invoke();
-                    World.level?.MonumentStarted();
-                }
-                FinishedSelling("postMonumentStones", false, ad | TakeOverSold());
-                yield break;
-            }
-
-            backlog += Time.deltaTime * rate;
-            int a = (int)MathF.Floor(backlog);
-            if (a > 0)
-            {
-                int n = Math.Min(count, a);
-                backlog -= n;
-                if (ix >= nuggets.Count) ix = nuggets.Count - 1;
-                while (ix >= 0)
-                {
-                    var ball = nuggets[ix];
-                    if (ball.value == value)
-                    {
-                        var flight = mon.Drop(ball, dtm);
-                        if (flight == null) break;
-                        ad = true;
-                        drops.Add(flight);
-                        nuggets.RemoveAt(ix);
-                        collected -= 1;
-                        n -= 1;
-                    }
-                    else
-                    {
-                        gap = true;
-                    }
-                    ix -= 1;
-                    if (n <= 0) break;
-                }
-                count = ix + 1;
-                if (gap) ReplaceStack();
-                UpdateNuggetCounter();
-            }
-            yield return null;
+            FinishedSelling("postMonumentStones", false, ad | TakeOverSold());
+            return;
         }
+
+        pacedBacklog += Time.deltaTime * pacedRate;
+        int a = (int)MathF.Floor(pacedBacklog);
+        if (a <= 0) return;
+        int n = Math.Min(pacedCount, a);
+        pacedBacklog -= n;
+        int ix = pacedIx;
+        if (ix >= nuggets.Count) ix = nuggets.Count - 1;
+        var mon = pacedMonument!;
+        while (ix >= 0)
+        {
+            var ball = nuggets[ix];
+            if (ball.value == pacedValue)
+            {
+                var flight = mon.Drop(ball, pacedDtm);
+                if (flight == null) break;
+                pacedAd = true;
+                drops.Add(flight);
+                nuggets.RemoveAt(ix);
+                collected -= 1;
+                n -= 1;
+            }
+            else
+            {
+                pacedGap = true;
+            }
+            ix -= 1;
+            if (n <= 0) break;
+        }
+        pacedIx = ix;
+        pacedCount = ix + 1;
+        if (pacedGap) ReplaceStack();
+        UpdateNuggetCounter();
     }
 
     /// <summary>Height over the unit's feet where a sale's "+N" texts start: above the basket counter and the level badge, metres.</summary>

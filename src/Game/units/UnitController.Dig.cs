@@ -39,7 +39,12 @@ public partial class UnitController
         // Flights are removed in list order as they land.
         for (int i = 0; i < drops.Count;)
         {
-            if (drops[i].Animate(deltaTime)) drops.RemoveAt(i);
+            var drop = drops[i];
+            if (drop.Animate(deltaTime))
+            {
+                drops.RemoveAt(i);
+                DropNugget.Recycle(drop);
+            }
             else i++;
         }
     }

@@ -13,12 +13,15 @@ public sealed class Pool<T> where T : PoolItem
     public readonly string name;
     public readonly Template prefab;
     public readonly Transform? root;
+    // Runs on every new item while it is still active: builds what its first use would.
+    private readonly Action<T>? prepare;
 
-    public Pool(string pname, Template pprefab, Transform? poolRoot)
+    public Pool(string pname, Template pprefab, Transform? poolRoot, Action<T>? pprepare = null)
     {
         name = pname;
         prefab = pprefab;
         root = poolRoot;
+        prepare = pprepare;
     }
 
     /// <summary>A free item (active on return), or a new one when none is free.</summary>
@@ -41,6 +44,30 @@ public sealed class Pool<T> where T : PoolItem
             return cache[ix];
         }
 
+        return Create();
+    }
+
+    /// <summary>
+    /// Makes new items until at least <paramref name="free"/> wait in the queue, so the play that
+    /// follows takes them instead of building objects mid-frame. Each new item is made exactly as
+    /// <see cref="Retrieve"/> makes one, then released. Returns how many were made.
+    /// </summary>
+    public int Reserve(int free)
+    {
+        int made = 0;
+        while (queue.Count < free)
+        {
+            int before = queue.Count;
+            Create().gameObject.SetActive(false);
+            made++;
+            // An item that does not queue itself when released would make this loop endless.
+            if (queue.Count == before) break;
+        }
+        return made;
+    }
+
+    private T Create()
+    {
         var created = Component.Instantiate(prefab, root);
         created.SetActive(true);
         created.name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}-{1}", name, size);
@@ -49,6 +76,7 @@ public sealed class Pool<T> where T : PoolItem
         cache.Add(component);
         component.Initialize(queue, created, size);
         size++;
+        prepare?.Invoke(component);
         return component;
     }
 

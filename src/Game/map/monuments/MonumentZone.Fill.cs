@@ -10,7 +10,7 @@ public partial class MonumentZone
     {
         if (filled >= voxelCount) return null;
         keepNugget ??= KeepNugget;
-        var flight = new DropNugget(nug, id, atm, position + voxels[filled], filled, keepNugget);
+        var flight = DropNugget.ToMonument(nug, id, atm, position + voxels[filled], filled, keepNugget);
         if (filled == 0) Started();
         filled = Math.Min(filled + 1, voxelCount);
         ShowProgress();

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Delve.Game.Units;
 
 // The guidance: one step at a time the arrow leads a new player to what pays next (into the pit and
@@ -27,17 +25,7 @@ public partial class PlayerController
         if (onboarding == Onboarding.Idle) CheckOnboardingSoon();
     }
 
-    partial void CheckOnboardingSoon()
-    {
-        if (gameObject.activeInHierarchy) StartCoroutine(CheckOnboarding());
-    }
-
-    /// <summary>Waiting routine: one frame later, chooses or confirms the guidance step.</summary>
-    public IEnumerator CheckOnboarding()
-    {
-        yield return null;
-        ChooseStep();
-    }
+    partial void CheckOnboardingSoon() => CheckOnboardingNextFrame();
 
     private void ChooseStep()
     {

@@ -83,7 +83,11 @@ public partial class AIUnit
     // as do balls in flight to the stall, already paid for.
     private void ReleaseCarried()
     {
-        for (int i = 0; i < drops.Count; i++) drops[i].nugget.Destroy();
+        for (int i = 0; i < drops.Count; i++)
+        {
+            drops[i].nugget.Destroy();
+            DropNugget.Recycle(drops[i]);
+        }
         drops.Clear();
         for (int i = 0; i < nuggets.Count; i++) nuggets[i].Destroy();
         nuggets.Clear();

@@ -1,0 +1,52 @@
+namespace Delve.Game.Lifecycle;
+
+public partial class Level
+{
+    /// <summary>Free nuggets the pool holds after a tile is built: the next layers, the baskets of its diggers and what lies loose.</summary>
+    public const int NuggetReservePerTile = 192;
+    /// <summary>Free dig-particle bursts after a tile is built: a few diggers breaking blocks at once.</summary>
+    public const int DigParticleReservePerTile = 96;
+    /// <summary>Free shine bursts after a tile is built (special layers only).</summary>
+    public const int ShineReservePerTile = 48;
+    /// <summary>Free rising "+N" texts after a tile is built: the diggers of a row sell at the same time.</summary>
+    public const int SoldTextReserve = 32;
+    /// <summary>Free rising messages after a tile is built (level-ups, special layers).</summary>
+    public const int MessageReserve = 8;
+
+    /// <summary>
+    /// Tops the effect, message and nugget pools up whenever a tile is built, the moment the world grows anyway:
+    /// the digging that follows then takes objects already made instead of building them mid-frame.
+    /// </summary>
+    private void ReservePools()
+    {
+        nuggetPool?.Reserve(NuggetReservePerTile);
+        shinePool?.Reserve(ShineReservePerTile);
+        World.current?.digParticlesPool?.Reserve(DigParticleReservePerTile);
+        MainUI.current?.ReserveMessages(SoldTextReserve, MessageReserve);
+    }
+
+    /// <summary>
+    /// Builds the physics of every fragment set once, at the start: all sets join the simulation
+    /// together and leave it again, so each piece keeps its body and shapes and the world keeps a
+    /// parked body for every piece. A block's first burst in play then builds nothing.
+    /// </summary>
+    private void WarmFragments()
+    {
+        var sets = fragmentPool;
+        if (sets == null || sets.size == 0) return;
+        Collider? any = null;
+        for (int i = 0; i < sets.size; i++)
+        {
+            sets.pool[i].SetActive(true);
+            var bodies = sets.cache[i].bodies;
+            if (any == null && bodies.Length > 0) any = bodies[0].GetComponent<Collider>();
+        }
+        // Reading a collider's bounds brings the simulation up to date.
+        _ = any?.bounds;
+        for (int i = 0; i < sets.size; i++) sets.pool[i].SetActive(false);
+        _ = any?.bounds;
+        // Switching a set off hands it back to the free list: once each, in the pool's order.
+        sets.list.Clear();
+        for (int i = 0; i < sets.size; i++) sets.list.Add(sets.cache[i]);
+    }
+}
