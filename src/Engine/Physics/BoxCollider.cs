@@ -8,6 +8,7 @@ public sealed class BoxCollider : Collider
 {
     private Vector3 centerValue;
     private Vector3 sizeValue = Vector3.One;
+    private BoxPart? box;
 
     public Vector3 center { get => centerValue; set { centerValue = value; ShapeChanged(); } }
     /// <summary>Full extents, metres before scale.</summary>
@@ -17,7 +18,10 @@ public sealed class BoxCollider : Collider
     {
         var s = Vector3.Max(Vector3.Abs(sizeValue * scale), new Vector3(1e-3f));
         var at = offset + Vector3.Transform(centerValue * scale, rotation);
-        var box = new BoxPart(this, s);
-        output.Add(Place(box, at, rotation));
+        // Only a trigger's shape is rewritten: a solid shape built anew gets a new number, and the
+        // solver orders contacts by those numbers, so rewriting solid ones would change how play goes.
+        if (isTrigger && CanRefit(box)) box!.Size = s;
+        else box = new BoxPart(this, s);
+        output.Add(PlaceAgain(box, at, rotation));
     }
 }

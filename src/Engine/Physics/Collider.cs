@@ -6,7 +6,7 @@ using Jitter2.LinearMath;
 namespace Delve.Engine.Physics;
 
 /// <summary>A collision shape on a scene object; it takes part while enabled and its object is active.</summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     private bool enabledValue = true;
     private bool isTriggerValue;

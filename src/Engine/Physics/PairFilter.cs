@@ -23,4 +23,21 @@ internal sealed class PairFilter : IBroadPhaseFilter
         if (ca.isTrigger || cb.isTrigger) return false;
         return LayerMatrix.Collides(ca.simLayer, cb.simLayer);
     }
+
+    /// <summary>
+    /// The broad-phase tree's own pair test: besides Jitter2's rule (shapes of one body never pair),
+    /// two colliders without a Rigidbody are never listed. They can never touch each other, yet every
+    /// block or mesh triangle that comes back (a layer refilled, a wall rebuilt) would list a pair
+    /// with each static neighbour; bursts of thousands made the pair table double and halve again.
+    /// </summary>
+    public static readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> keepInTree = KeepInTree;
+
+    private static bool KeepInTree(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb) return true;
+        var ba = sa.RigidBody;
+        var bb = sb.RigidBody;
+        if (ba == bb) return false;
+        return !(ba?.Tag is PhysicsBody ea && bb?.Tag is PhysicsBody eb && ea.isStatic && eb.isStatic);
+    }
 }

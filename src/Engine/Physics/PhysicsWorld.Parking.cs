@@ -34,5 +34,5 @@ public sealed partial class PhysicsWorld
         for (int i = shapes.Count - 1; i >= 0; i--) body.RemoveShape(shapes[i], MassInertiaUpdateMode.Preserve);
     }
 
-    private RigidBody TakeBody() => parkedBodies.Count > 0 ? parkedBodies.Pop() : world.CreateRigidBody();
+    private RigidBody TakeBody() => parkedBodies.Count > 0 ? parkedBodies.Pop() : NewBody();
 }

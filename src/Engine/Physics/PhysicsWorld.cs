@@ -51,6 +51,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         if (deterministic && Jitter2.Parallelization.ThreadPool.Instance.ThreadCount != 1)
             Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(1);
         world.BroadPhaseFilter = new PairFilter();
+        world.DynamicTree.Filter = PairFilter.keepInTree;
+        ReserveJitterPools();
         world.Gravity = Physics.gravity;
         InitQueries();
     }

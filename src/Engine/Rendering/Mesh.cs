@@ -108,11 +108,13 @@ public sealed class Mesh
 
     /// <summary>
     /// Area-weighted vertex normals from the triangles. In the left-handed frame a clockwise
-    /// triangle (a, b, c) faces along cross(b − a, c − a).
+    /// triangle (a, b, c) faces along cross(b − a, c − a). The normals array is rewritten in place
+    /// when it already has one entry per vertex (a mesh edited every layer allocates nothing).
     /// </summary>
     public void RecalculateNormals()
     {
-        var n = new Vector3[verticesValue.Length];
+        var n = normalsValue.Length == verticesValue.Length ? normalsValue : new Vector3[verticesValue.Length];
+        Array.Clear(n);
         for (int s = 0; s < subMeshes.Length; s++)
         {
             var tri = subMeshes[s];
@@ -128,7 +130,8 @@ public sealed class Mesh
             float len = n[i].Length();
             n[i] = len > 1e-12f ? n[i] / len : Vector3.UnitY;
         }
-        normals = n;
+        normalsValue = n;
+        version++;
     }
 
     /// <summary>Tells the renderer that this mesh is no longer used (its GPU buffers are freed).</summary>

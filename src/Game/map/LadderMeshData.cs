@@ -1,8 +1,9 @@
 namespace Delve.Game.Map;
 
 /// <summary>
-/// The editable arrays of a ladder: two rails and one rung per layer. The arrays grow (and shrink)
-/// with the pit; <see cref="steps"/> is the number of rungs they hold.
+/// The editable arrays of a ladder: two rails and one rung per layer. The arrays have room for more
+/// rungs than are built (the spare ones are copies of rung 0) and double when the pit outgrows them;
+/// <see cref="steps"/> is the number of rungs built.
 /// </summary>
 public sealed partial class LadderMeshData
 {

@@ -126,7 +126,10 @@ public partial class MapTile
         FitOpenSideGuard();
     }
 
-    // A fresh mesh is built on every depth change; the old one's GPU copy can go.
+    private Mesh? PitMesh() => pit?.GetComponent<MeshFilter>()?.sharedMesh;
+    private Mesh? WallMesh() => backWall?.GetComponent<MeshFilter>()?.sharedMesh;
+
+    // A depth change rewrites the mesh in place; when it had to build a new one, the old one's GPU copy can go.
     private static void ReplaceMesh(MeshFilter? filter, Mesh mesh)
     {
         if (filter == null) return;

@@ -55,9 +55,7 @@ public partial class MapTile
             if (time <= 0) depthSign.localPosition = new Vector3(p.X, depth, p.Z);
             else Tween.MoveLocalY(depthSign.gameObject, depth, time);
         }
-        int shown = layerCount - 2;
-        depthValueText = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        depthSignValueText = "深度" + depthValueText;
+        depthShown = layerCount - 2;
 
         DeepenMeshes();
 
@@ -98,15 +96,16 @@ public partial class MapTile
 
     private void DeepenMeshes()
     {
-        if (pitData != null) SetPitMesh(pitProfile.SetPitDepth(pitData, layerCount));
-        if (wallData != null) SetWallMesh(pitProfile.SetWallDepth(wallData, layerCount));
+        // Each mesh is rewritten in place (same layout every layer), so stepping down allocates nothing.
+        if (pitData != null) SetPitMesh(pitProfile.SetPitDepth(pitData, layerCount, PitMesh()));
+        if (wallData != null) SetWallMesh(pitProfile.SetWallDepth(wallData, layerCount, WallMesh()));
         if (ladderData != null)
         {
             pitProfile.SetLadderDepth(ladderData, layerCount);
-            if (ladderFilter != null) ReplaceMesh(ladderFilter, pitProfile.LadderMesh(ladderData));
+            if (ladderFilter != null) ReplaceMesh(ladderFilter, pitProfile.LadderMesh(ladderData, ladderFilter.sharedMesh));
         }
-        if (elevatorData != null && elevatorFilter != null) ReplaceMesh(elevatorFilter, pitProfile.SetElevatorDepth(elevatorData, layerCount));
-        if (environmentData != null && environmentFilter != null) ReplaceMesh(environmentFilter, pitProfile.SetEnvironmentDepth(environmentData, layerCount));
+        if (elevatorData != null && elevatorFilter != null) ReplaceMesh(elevatorFilter, pitProfile.SetElevatorDepth(elevatorData, layerCount, elevatorFilter.sharedMesh));
+        if (environmentData != null && environmentFilter != null) ReplaceMesh(environmentFilter, pitProfile.SetEnvironmentDepth(environmentData, layerCount, environmentFilter.sharedMesh));
     }
 
     /// <summary>Called by the layer being dug when its last block goes; the pit steps one layer down.</summary>
@@ -123,7 +122,7 @@ public partial class MapTile
         }
         else if (wallData != null)
         {
-            SetWallMesh(pitProfile.SetWallTop(wallData, layerCount));
+            SetWallMesh(pitProfile.SetWallTop(wallData, layerCount, WallMesh()));
         }
 
         ladder?.SetBottom(depth);

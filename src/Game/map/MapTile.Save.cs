@@ -115,7 +115,7 @@ public partial class MapTile
             // this every load shortened it by two.
             int run = remainingSpecialLayers;
             AddLayer(false);
-            if (wallData != null) SetWallMesh(pitProfile.SetWallTop(wallData, layerCount));
+            if (wallData != null) SetWallMesh(pitProfile.SetWallTop(wallData, layerCount, WallMesh()));
             AddLayer(false);
             if (layerCount > 2) previousLayer.Enable(digColor, false);
             remainingSpecialLayers = run;

@@ -83,7 +83,7 @@ public partial class MapTile
         previousLayer.removedTiles.Clear();
         currentLayer.removedTiles.Clear();
         AddLayer(true);
-        if (wallData != null) SetWallMesh(pitProfile.SetWallTop(wallData, layerCount));
+        if (wallData != null) SetWallMesh(pitProfile.SetWallTop(wallData, layerCount, WallMesh()));
         ladder?.SetBottom(depth);
         elevator?.SetBottom(depth);
         portal?.SetBottom(depth);

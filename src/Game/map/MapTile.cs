@@ -114,7 +114,7 @@ public partial class MapTile : UnlockableTile
     public bool speechDone;
 
     // Label texts of the depth sign and the price board, for the world-space canvases.
-    public string depthValueText = "0", depthSignValueText = "深度0", infoPriceText = "1";
+    public string infoPriceText = "1";
     public string gemUnlockValueText = "", elevatorUnlockValueText = "", portalUnlockValueText = "";
 
     // Tween callbacks, cached once.

@@ -57,23 +57,23 @@ public partial class MineshaftSO
     }
 
     /// <summary>The back-wall mesh: sub-mesh 0 the ledge, 1 the vertical face. Also the wall's collider.</summary>
-    public Mesh BackWallMesh(PitMeshData? wall)
+    public Mesh BackWallMesh(PitMeshData? wall, Mesh? into = null)
     {
         if (wall == null)
         {
             Debug.LogWarning("MineshaftSO.BackWallMesh: no wall data");
             return new Mesh("BackWall");
         }
-        return BuildMesh("BackWall", wall.points, wall.uvs, wall.topTriangles, wall.sideTriangles);
+        return BuildMesh(into, "BackWall", wall.points, wall.uvs, wall.topTriangles, wall.sideTriangles);
     }
 
     /// <summary>
     /// Moves the bottom of the vertical face for a tile whose layerCount is <paramref name="xlayers"/>
     /// (as deep as the pit walls) and returns the rebuilt mesh.
     /// </summary>
-    public Mesh SetWallDepth(PitMeshData? wall, int xlayers)
+    public Mesh SetWallDepth(PitMeshData? wall, int xlayers, Mesh? into = null)
     {
-        if (!HasBackWallPoints(wall, "SetWallDepth")) return BackWallMesh(wall);
+        if (!HasBackWallPoints(wall, "SetWallDepth")) return BackWallMesh(wall, into);
         int first = wall.perimeterPoints + 2;
         float t = layerThickness;
         float b = -t * (xlayers + layers);
@@ -82,7 +82,7 @@ public partial class MineshaftSO
         wall.uvs[first] = new Vector2(1f, b);
         wall.points[first + 1] = new Vector3(-w, b - t, backBorder);
         wall.uvs[first + 1] = new Vector2(0f, b);
-        return BackWallMesh(wall);
+        return BackWallMesh(wall, into);
     }
 
     /// <summary>
@@ -90,9 +90,9 @@ public partial class MineshaftSO
     /// layerCount from before the new layer is added. At the surface the ledge sits at −0.01, just
     /// under the ground, so the two never fight over the same pixels.
     /// </summary>
-    public Mesh SetWallTop(PitMeshData? wall, int xlayers)
+    public Mesh SetWallTop(PitMeshData? wall, int xlayers, Mesh? into = null)
     {
-        if (!HasBackWallPoints(wall, "SetWallTop")) return BackWallMesh(wall);
+        if (!HasBackWallPoints(wall, "SetWallTop")) return BackWallMesh(wall, into);
         float t = layerThickness;
         float y = xlayers - 1 == 0 ? -0.01f : -t * (xlayers - 1);
         int count = wall.perimeterPoints + 2;
@@ -102,7 +102,7 @@ public partial class MineshaftSO
             wall.points[i] = new Vector3(p.X, y, p.Z);
             wall.uvs[i] = new Vector2(wall.uvs[i].X, t + y);
         }
-        return BackWallMesh(wall);
+        return BackWallMesh(wall, into);
     }
 
     private static bool HasBackWallPoints([NotNullWhen(true)] PitMeshData? wall, string caller)

@@ -8,13 +8,29 @@ public partial class MineshaftSO
     private int CornerSteps => cornerSteps < 1 ? 1 : cornerSteps;
 
     /// <summary>
-    /// A fresh engine mesh from a record's arrays. The mesh gets its own copies: the record is
-    /// edited in place later, and a mesh still drawn or collided with must not change under it.
+    /// An engine mesh from a record's arrays. The mesh has its own copies: the record is edited in
+    /// place later, and a mesh still drawn or collided with must not change under it until it is
+    /// rebuilt. <paramref name="into"/> (the tile's current mesh) is rewritten in place when its arrays
+    /// have the record's sizes, so a pit stepping down a layer allocates nothing; otherwise, or
+    /// without one, a new mesh is built.
     /// </summary>
-    private static Mesh BuildMesh(string meshName, Vector3[] points, Vector2[] uvs, int[] sub0, int[]? sub1 = null, int[]? sub2 = null)
+    private static Mesh BuildMesh(Mesh? into, string meshName, Vector3[] points, Vector2[] uvs, int[] sub0, int[]? sub1 = null, int[]? sub2 = null)
     {
+        int subs = sub2 != null ? 3 : sub1 != null ? 2 : 1;
+        if (into != null && Fits(into, subs, points, uvs, sub0, sub1, sub2))
+        {
+            points.CopyTo(into.vertices, 0);
+            uvs.CopyTo(into.uv, 0);
+            sub0.CopyTo(into.GetTriangles(0), 0);
+            sub1?.CopyTo(into.GetTriangles(1), 0);
+            sub2?.CopyTo(into.GetTriangles(2), 0);
+            into.RecalculateNormals();
+            into.RecalculateBounds();
+            into.MarkChanged();
+            return into;
+        }
         var mesh = new Mesh(meshName);
-        mesh.subMeshCount = sub2 != null ? 3 : sub1 != null ? 2 : 1;
+        mesh.subMeshCount = subs;
         mesh.vertices = (Vector3[])points.Clone();
         mesh.uv = (Vector2[])uvs.Clone();
         mesh.SetTriangles((int[])sub0.Clone(), 0);
@@ -24,6 +40,13 @@ public partial class MineshaftSO
         mesh.RecalculateBounds();
         return mesh;
     }
+
+    private static bool Fits(Mesh mesh, int subs, Vector3[] points, Vector2[] uvs, int[] sub0, int[]? sub1, int[]? sub2) =>
+        !mesh.released && mesh.subMeshCount == subs
+        && mesh.vertices.Length == points.Length && mesh.uv.Length == uvs.Length
+        && mesh.GetTriangles(0).Length == sub0.Length
+        && (sub1 == null || mesh.GetTriangles(1).Length == sub1.Length)
+        && (sub2 == null || mesh.GetTriangles(2).Length == sub2.Length);
 
     /// <summary>
     /// Writes the cs + 1 points of a quarter circle of <see cref="cornerRadius"/> around (cx, cz):

@@ -79,26 +79,26 @@ public partial class MineshaftSO
     }
 
     /// <summary>The elevator mesh: sub-mesh 0 the rails, 1 the shaft.</summary>
-    public Mesh ElevatorMesh(ElevatorMeshData? elevator)
+    public Mesh ElevatorMesh(ElevatorMeshData? elevator, Mesh? into = null)
     {
         if (elevator == null)
         {
             Debug.LogWarning("MineshaftSO.ElevatorMesh: no elevator data");
             return new Mesh("Elevator");
         }
-        return BuildMesh("Elevator", elevator.points, elevator.uvs, elevator.railTriangles, elevator.shaftTriangles);
+        return BuildMesh(into, "Elevator", elevator.points, elevator.uvs, elevator.railTriangles, elevator.shaftTriangles);
     }
 
     /// <summary>
     /// Lowers the elevator's side faces as deep as the pit walls for a tile whose layerCount is
     /// <paramref name="xlayers"/>, and returns the rebuilt mesh.
     /// </summary>
-    public Mesh SetElevatorDepth(ElevatorMeshData? elevator, int xlayers)
+    public Mesh SetElevatorDepth(ElevatorMeshData? elevator, int xlayers, Mesh? into = null)
     {
         if (elevator == null || elevator.points.Length < 40 || elevator.uvs.Length < 40)
         {
             Debug.LogWarning("MineshaftSO.SetElevatorDepth: no elevator data");
-            return ElevatorMesh(elevator);
+            return ElevatorMesh(elevator, into);
         }
         float t = layerThickness;
         float y = -t - t * (xlayers + layers);
@@ -107,7 +107,7 @@ public partial class MineshaftSO
             elevator.points[i].Y = y;
             elevator.uvs[i].Y = y;
         }
-        return ElevatorMesh(elevator);
+        return ElevatorMesh(elevator, into);
     }
 
     private static void PutCap(Vector3[] points, Vector2[] uvs, int i, float x, float z)

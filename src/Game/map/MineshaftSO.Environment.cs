@@ -78,27 +78,27 @@ public partial class MineshaftSO
     }
 
     /// <summary>The environment mesh: sub-mesh 0 the sheet, 1 the front faces.</summary>
-    public Mesh EnvirontmentMesh(EnvironmentMeshData? env)
+    public Mesh EnvirontmentMesh(EnvironmentMeshData? env, Mesh? into = null)
     {
         if (env == null)
         {
             Debug.LogWarning("MineshaftSO.EnvirontmentMesh: no environment data");
             return new Mesh("Environment");
         }
-        return BuildMesh("Environment", env.points, env.uvs, env.topTriangles, env.frontTriangles);
+        return BuildMesh(into, "Environment", env.points, env.uvs, env.topTriangles, env.frontTriangles);
     }
 
     /// <summary>
     /// Lowers the bottom of a tile strip's front faces as deep as the pit walls for a tile whose
     /// layerCount is <paramref name="xlayers"/>, and returns the rebuilt mesh.
     /// </summary>
-    public Mesh SetEnvironmentDepth(EnvironmentMeshData? env, int xlayers)
+    public Mesh SetEnvironmentDepth(EnvironmentMeshData? env, int xlayers, Mesh? into = null)
     {
         if (env == null || env.points.Length < 16 || env.uvs.Length < 16)
         {
             // The level's simple strip has no bottom points to move.
             Debug.LogWarning("MineshaftSO.SetEnvironmentDepth: not a tile's environment strip");
-            return EnvirontmentMesh(env);
+            return EnvirontmentMesh(env, into);
         }
         float t = layerThickness;
         float y = -t - t * (xlayers + layers);
@@ -107,6 +107,6 @@ public partial class MineshaftSO
             env.points[i] = new Vector3(env.points[i].X, y, env.points[i].Z);
             env.uvs[i] = new Vector2(env.uvs[i].X, y);
         }
-        return EnvirontmentMesh(env);
+        return EnvirontmentMesh(env, into);
     }
 }

@@ -29,14 +29,14 @@ public partial class MineshaftSO
     }
 
     /// <summary>The pit mesh: sub-mesh 0 ground, 1 top wall band, 2 deep wall band. Also the pit's collider.</summary>
-    public Mesh MainPitMesh(PitMeshData? pit)
+    public Mesh MainPitMesh(PitMeshData? pit, Mesh? into = null)
     {
         if (pit == null)
         {
             Debug.LogWarning("MineshaftSO.MainPitMesh: no pit data");
             return new Mesh("Pit");
         }
-        return BuildMesh("Pit", pit.points, pit.uvs, pit.topTriangles, pit.topSideTriangles, pit.sideTriangles);
+        return BuildMesh(into, "Pit", pit.points, pit.uvs, pit.topTriangles, pit.topSideTriangles, pit.sideTriangles);
     }
 
     /// <summary>

@@ -10,11 +10,12 @@ public partial class MineshaftSO
     {
         float t = layerThickness;
         float hw = ladderWidth * 0.5f, rl = ladderRailing, ir = hw - rl, top = ladderTop;
+        int room = Math.Max(ladderRoom, 1);
         var ladder = new LadderMeshData
         {
-            points = new Vector3[40],
-            uvs = new Vector2[40],
-            triangles = new int[60],
+            points = new Vector3[8 * room + 32],
+            uvs = new Vector2[8 * room + 32],
+            triangles = new int[12 * room + 48],
             steps = 1,
         };
         var p = ladder.points;
@@ -71,25 +72,27 @@ public partial class MineshaftSO
         // The first rung's front edge keeps the texture row of the rail tops.
         uv[38] = new Vector2(-ir, -top);
         uv[39] = new Vector2(ir, -top);
+        for (int i = 1; i < room; i++) FoldRung(ladder, i);
         return ladder;
     }
 
     /// <summary>The ladder mesh, one sub-mesh.</summary>
-    public Mesh LadderMesh(LadderMeshData? ladder)
+    public Mesh LadderMesh(LadderMeshData? ladder, Mesh? into = null)
     {
         if (ladder == null)
         {
             Debug.LogWarning("MineshaftSO.LadderMesh: no ladder data");
             return new Mesh("Ladder");
         }
-        return BuildMesh("Ladder", ladder.points, ladder.uvs, ladder.triangles);
+        return BuildMesh(into, "Ladder", ladder.points, ladder.uvs, ladder.triangles);
     }
 
     /// <summary>
     /// Fits the ladder to a tile whose layerCount is <paramref name="xlayers"/>: one rung per layer
     /// every layerThickness from Y = 0 down to the dig floor, rails one layer lower. Returns 0 when the
     /// ladder already has that many rungs (nothing changed), else 1; the caller then rebuilds the mesh
-    /// with <see cref="LadderMesh"/>.
+    /// with <see cref="LadderMesh"/>. The arrays keep room for more rungs than are built and double
+    /// when the pit outgrows them, so a deepening pit rewrites them in place.
     /// </summary>
     public int SetLadderDepth(LadderMeshData? ladder, int xlayers)
     {
@@ -100,11 +103,8 @@ public partial class MineshaftSO
         }
         if (xlayers == ladder.steps) return 0;
         int oldSteps = ladder.steps;
-        int pointCount = Math.Max(8 * xlayers + 32, 40);
-        int indexCount = Math.Max(12 * xlayers + 48, 60);
-        Array.Resize(ref ladder.points, pointCount);
-        Array.Resize(ref ladder.uvs, pointCount);
-        Array.Resize(ref ladder.triangles, indexCount);
+        int room = RungRoom(ladder);
+        if (xlayers > room) Grow(ladder, room, xlayers);
         ladder.steps = xlayers;
 
         float bottom = -layerThickness * xlayers;
@@ -114,6 +114,8 @@ public partial class MineshaftSO
             ladder.uvs[i].Y = bottom;
         }
         for (int i = oldSteps; i < xlayers; i++) WriteRung(ladder, i);
+        // Rung 0 stays whatever the depth, as it always has.
+        for (int i = Math.Max(xlayers, 1); i < oldSteps; i++) FoldRung(ladder, i);
         return 1;
     }
 
@@ -144,6 +146,33 @@ public partial class MineshaftSO
         SetTriangle(tris, at + 3, k + 5, k + 2, k + 1);
         SetTriangle(tris, at + 6, k + 3, k + 4, k + 7);
         SetTriangle(tris, at + 9, k + 7, k + 6, k + 3);
+    }
+
+    /// <summary>Rungs the ladder's arrays have room for.</summary>
+    private static int RungRoom(LadderMeshData ladder) =>
+        Math.Min((ladder.points.Length - 32) / 8, Math.Min((ladder.uvs.Length - 32) / 8, (ladder.triangles.Length - 48) / 12));
+
+    /// <summary>Doubles the room until <paramref name="rungs"/> fit; the new spare rungs fold onto rung 0.</summary>
+    private void Grow(LadderMeshData ladder, int room, int rungs)
+    {
+        int grown = Math.Max(room, 1);
+        while (grown < rungs) grown *= 2;
+        Array.Resize(ref ladder.points, 8 * grown + 32);
+        Array.Resize(ref ladder.uvs, 8 * grown + 32);
+        Array.Resize(ref ladder.triangles, 12 * grown + 48);
+        for (int i = Math.Max(room, 1); i < grown; i++) FoldRung(ladder, i);
+    }
+
+    /// <summary>
+    /// A spare rung: an exact copy of rung 0 (points, texture and faces moved to its slots). It draws
+    /// the very pixels of rung 0, so spare room shows nothing, and it adds no empty triangles.
+    /// </summary>
+    private static void FoldRung(LadderMeshData ladder, int i)
+    {
+        int k = 8 * i + 32, at = 12 * i + 48;
+        Array.Copy(ladder.points, 32, ladder.points, k, 8);
+        Array.Copy(ladder.uvs, 32, ladder.uvs, k, 8);
+        for (int j = 0; j < 12; j++) ladder.triangles[at + j] = ladder.triangles[48 + j] - 32 + k;
     }
 
     private static void Put(Vector3[] points, Vector2[] uvs, int i, float x, float y, float z, float u, float v)

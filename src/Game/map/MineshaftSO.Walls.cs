@@ -4,9 +4,10 @@ public partial class MineshaftSO
 {
     /// <summary>
     /// Moves the bottom of every wall for a tile whose layerCount is <paramref name="xlayers"/>, so the
-    /// walls end layers + 2 layer heights below its dig floor, and returns the rebuilt pit mesh.
+    /// walls end layers + 2 layer heights below its dig floor, and returns the rebuilt pit mesh
+    /// (<paramref name="into"/> rewritten in place when it has the pit's layout).
     /// </summary>
-    public Mesh SetPitDepth(PitMeshData? pit, int xlayers)
+    public Mesh SetPitDepth(PitMeshData? pit, int xlayers, Mesh? into = null)
     {
         if (pit == null)
         {
@@ -17,7 +18,7 @@ public partial class MineshaftSO
         if (n <= 0 || pit.points.Length < 5 * n || pit.uvs.Length < 5 * n)
         {
             Debug.LogWarning("MineshaftSO.SetPitDepth: pit data does not hold five outline rings");
-            return MainPitMesh(pit);
+            return MainPitMesh(pit, into);
         }
         float t = layerThickness;
         float b = -t * (xlayers + layers);
@@ -27,7 +28,7 @@ public partial class MineshaftSO
             pit.points[4 * n + i] = new Vector3(above.X, b - t, above.Z);
             pit.uvs[4 * n + i] = new Vector2(pit.uvs[3 * n + i].X, b);
         }
-        return MainPitMesh(pit);
+        return MainPitMesh(pit, into);
     }
 
     /// <summary>

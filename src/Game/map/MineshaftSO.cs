@@ -31,6 +31,8 @@ public partial class MineshaftSO
     public float ladderRailing = 0.1f;
     public float ladderStep = 0.05f;
     public float ladderTop = 0.5f;
+    /// <summary>Rungs a new ladder has room for before its arrays first grow (then they double).</summary>
+    public int ladderRoom = 64;
 
     public float elevatorWidth = 0.8f;
     public float elevatorDepth = 0.2f;

@@ -15,10 +15,13 @@ public class LadderMeshTests
         var profile = new MineshaftSO();
         var ladder = profile.CreateLadder();
 
-        Assert.Equal(40, ladder.points.Length);
-        Assert.Equal(40, ladder.uvs.Length);
-        Assert.Equal(60, ladder.triangles.Length);
+        // Room for profile.ladderRoom rungs; the spare ones are copies of rung 0.
+        int room = profile.ladderRoom;
+        Assert.Equal(8 * room + 32, ladder.points.Length);
+        Assert.Equal(8 * room + 32, ladder.uvs.Length);
+        Assert.Equal(12 * room + 48, ladder.triangles.Length);
         Assert.Equal(1, ladder.steps);
+        AssertFoldedOntoRungZero(ladder, 1, room);
         for (int i = 0; i < 12; i++) Assert.Equal(-0.3f, ladder.points[i].Y, 5);
         Assert.Equal(0f, ladder.points[32].Y);
         Assert.Equal(new Vector2(-0.3f, -0.5f), ladder.uvs[38]);
@@ -52,12 +55,16 @@ public class LadderMeshTests
         var profile = new MineshaftSO();
         var ladder = profile.CreateLadder();
 
+        var points = ladder.points;
+        var triangles = ladder.triangles;
+
         Assert.Equal(1, profile.SetLadderDepth(ladder, 5));
 
         Assert.Equal(5, ladder.steps);
-        Assert.Equal(72, ladder.points.Length);
-        Assert.Equal(72, ladder.uvs.Length);
-        Assert.Equal(108, ladder.triangles.Length);
+        // Deepening within the room rewrites the arrays in place.
+        Assert.Same(points, ladder.points);
+        Assert.Same(triangles, ladder.triangles);
+        AssertFoldedOntoRungZero(ladder, 5, profile.ladderRoom);
         float[] rungs = { 0f, -0.3f, -0.6f, -0.9f, -1.2f };
         for (int i = 0; i < 5; i++)
         {
@@ -90,15 +97,20 @@ public class LadderMeshTests
         Assert.Equal(0, profile.SetLadderDepth(profile.CreateLadder(), 1));
     }
 
-    [Fact]
-    public void GrowingLayerByLayerBuildsTheSameLadderAsOneJump()
+    // Room 2 makes the stepped ladder double three times (2, 4, 8, 16) and the direct one once.
+    [Theory]
+    [InlineData(64)]
+    [InlineData(2)]
+    public void GrowingLayerByLayerBuildsTheSameLadderAsOneJump(int room)
     {
-        var profile = new MineshaftSO();
+        var profile = new MineshaftSO { ladderRoom = room };
         var stepped = profile.CreateLadder();
         for (int x = 2; x <= 9; x++) profile.SetLadderDepth(stepped, x);
         var direct = profile.CreateLadder();
         profile.SetLadderDepth(direct, 9);
 
+        Assert.True(stepped.points.Length >= 8 * 9 + 32);
+        AssertFoldedOntoRungZero(stepped, 9, (stepped.points.Length - 32) / 8);
         Assert.Equal(direct.points, stepped.points);
         Assert.Equal(direct.uvs, stepped.uvs);
         Assert.Equal(direct.triangles, stepped.triangles);
@@ -113,10 +125,25 @@ public class LadderMeshTests
 
         Assert.Equal(1, profile.SetLadderDepth(ladder, 3));
 
-        Assert.Equal(56, ladder.points.Length);
-        Assert.Equal(84, ladder.triangles.Length);
+        Assert.Equal(3, ladder.steps);
         Assert.Equal(-0.9f, ladder.points[0].Y, 5);
         Assert.Equal(-0.6f, ladder.points[8 * 2 + 32].Y, 5);
-        foreach (int index in ladder.triangles) Assert.InRange(index, 0, 55);
+        AssertFoldedOntoRungZero(ladder, 3, profile.ladderRoom);
+        foreach (int index in ladder.triangles) Assert.InRange(index, 0, ladder.points.Length - 1);
+    }
+
+    /// <summary>Rungs from <paramref name="built"/> up to <paramref name="room"/> repeat rung 0 exactly: same points, texture and faces.</summary>
+    private static void AssertFoldedOntoRungZero(LadderMeshData ladder, int built, int room)
+    {
+        for (int i = built; i < room; i++)
+        {
+            int k = 8 * i + 32, at = 12 * i + 48;
+            for (int j = 0; j < 8; j++)
+            {
+                Assert.Equal(ladder.points[32 + j], ladder.points[k + j]);
+                Assert.Equal(ladder.uvs[32 + j], ladder.uvs[k + j]);
+            }
+            for (int j = 0; j < 12; j++) Assert.Equal(ladder.triangles[48 + j] - 32 + k, ladder.triangles[at + j]);
+        }
     }
 }

@@ -15,9 +15,17 @@ public static class CountOfTexts
     public static string Of(int count, int max)
     {
         if (count < 0 || max < 0 || count > max || max >= limit) return Make(count, max);
-        // A row holds the counts up to its capacity: made when that capacity is first shown.
-        var row = rows[max] ??= new string?[max + 1];
+        // A row holds the counts up to its capacity, all made when that capacity is first shown: a
+        // count that goes up (a layer dug, a ball picked up) then only looks its text up.
+        var row = rows[max] ??= Row(max);
         return row[count] ??= Make(count, max);
+    }
+
+    private static string?[] Row(int max)
+    {
+        var row = new string?[max + 1];
+        for (int i = 0; i <= max; i++) row[i] = Make(i, max);
+        return row;
     }
 
     private static string Make(int count, int max) =>

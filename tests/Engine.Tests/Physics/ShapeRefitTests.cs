@@ -1,0 +1,92 @@
+using System.Numerics;
+using Delve.Engine.Core;
+using Delve.Engine.Physics;
+using Delve.Engine.Rendering;
+using Xunit;
+using P = Delve.Engine.Physics.Physics;
+using static Delve.Engine.Tests.Physics.PhysicsScene;
+
+namespace Delve.Engine.Tests.Physics;
+
+/// <summary>
+/// A mesh collider whose mesh points moved (its triangles unchanged), and a trigger box moved or
+/// resized, are rewritten in place: no garbage once warmed up, and they are met where they now are.
+/// </summary>
+public sealed class ShapeRefitTests
+{
+    [Fact]
+    public void AMovedMeshIsRewrittenWithoutAllocatingAndHitWhereItNowIs()
+    {
+        Start();
+        var grow = Wall();
+        for (int i = 0; i < 3; i++) grow(i * 0.01f);
+        P.Raycast(Vector3.Zero, Vector3.UnitX, out _);
+        int round = 3;
+        Assert.Equal(0, AllocationMeter.Least(() =>
+        {
+            for (int i = 0; i < 10; i++) { grow(round++ * 0.01f); P.Raycast(Vector3.Zero, Vector3.UnitX, out _); }
+        }));
+        float reach = 0.5f + round * 0.01f;
+        grow(round * 0.01f);
+        Assert.True(P.Raycast(new Vector3(3, 0, 0), -Vector3.UnitX, out var hit, 10f), "the moved wall is not hit");
+        Assert.Equal(3f - reach, hit.distance, 3);
+    }
+
+    /// <summary>A wall facing +X, two triangles; the action moves its points in place to x = 0.5 + extra.</summary>
+    private static Action<float> Wall()
+    {
+        var mesh = new Mesh("wall")
+        {
+            vertices = new[] { new Vector3(0.5f, -1, -1), new Vector3(0.5f, 1, -1), new Vector3(0.5f, 1, 1), new Vector3(0.5f, -1, 1) },
+            triangles = new[] { 0, 1, 2, 0, 2, 3 },
+        };
+        var mc = new GameObject("wall").AddComponent<MeshCollider>();
+        mc.sharedMesh = mesh;
+        return extra =>
+        {
+            var v = mesh.vertices;
+            for (int i = 0; i < v.Length; i++) v[i].X = 0.5f + extra;
+            mesh.MarkChanged();
+            mc.sharedMesh = mesh;
+        };
+    }
+
+    [Fact]
+    public void AMeshWhoseTrianglesChangedIsBuiltAnewAndStillCollides()
+    {
+        Start();
+        var floor = MeshFloor("floor", 0f, 1f);
+        var mesh = floor.sharedMesh!;
+        // Two of the four points now coincide: one triangle is degenerate and dropped.
+        mesh.vertices = new[] { new Vector3(-1, 0, -1), new Vector3(-1, 0, 1), new Vector3(1, 0, 1), new Vector3(1, 0, 1) };
+        floor.sharedMesh = mesh;
+        Assert.True(P.Raycast(new Vector3(-0.5f, 2, 0.5f), -Vector3.UnitY, out var hit));
+        Assert.Equal(2f, hit.distance, 3);
+        Assert.Equal(1, PhysicsWorld.current!.jitter.DynamicTree.Proxies.Count);
+        var ball = Ball("ball", new Vector3(-0.5f, 1, 0.5f));
+        Scene.Active.Steps(120);
+        Assert.Equal(0.1f, ball.position.Y, 1);
+    }
+
+    [Fact]
+    public void AMovedTriggerBoxIsRewrittenWithoutAllocatingAndReportsWhereItNowIs()
+    {
+        var scene = Start();
+        var trigger = Box("trigger", Vector3.Zero, Vector3.One, trigger: true);
+        var log = trigger.gameObject.AddComponent<ContactLog>();
+        Ball("ball", new Vector3(0, -3, 0), kinematic: true);
+        void Move(int i)
+        {
+            trigger.center = new Vector3(0, -0.1f * i, 0);
+            trigger.size = new Vector3(1, 1 + 0.1f * i, 1);
+            scene.Steps(1);
+        }
+        for (int i = 0; i < 3; i++) Move(i);
+        int round = 3;
+        Assert.Equal(0, AllocationMeter.Least(() => { for (int i = 0; i < 5; i++) Move(round++); }));
+        Assert.Equal(0, log.Count("TriggerEnter:ball"));
+        // Reaching down past y = −2.9 it takes the ball in.
+        while (round < 60) Move(round++);
+        Assert.Equal(1, log.Count("TriggerEnter:ball"));
+    }
+}
