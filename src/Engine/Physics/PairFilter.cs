@@ -38,6 +38,10 @@ internal sealed class PairFilter : IBroadPhaseFilter
         var ba = sa.RigidBody;
         var bb = sb.RigidBody;
         if (ba == bb) return false;
-        return !(ba?.Tag is PhysicsBody ea && bb?.Tag is PhysicsBody eb && ea.isStatic && eb.isStatic);
+        if (ba?.Tag is PhysicsBody ea && bb?.Tag is PhysicsBody eb && ea.isStatic && eb.isStatic) return false;
+        // Layers that never collide are not listed either (the pair test above still guards a pair
+        // listed before its layers were parted).
+        return proxyA is not IColliderShape ca || proxyB is not IColliderShape cb ||
+               LayerMatrix.Collides(ca.collider.simLayer, cb.collider.simLayer);
     }
 }

@@ -15,6 +15,9 @@ public static partial class FragmentSets
     /// </summary>
     public static void Build(Transform parent, int count, float cell = 0.5f)
     {
+        // Pieces bounce off the pit and the blocks, not off each other: a burst is eight pieces
+        // flung apart for a second and a half, and their pairs were most of a digging step's contacts.
+        Physics.IgnoreLayerCollision(FragmentLayer, FragmentLayer);
         var placeholder = new Material("Fragment");
         for (int s = 0; s < count; s++)
         {
