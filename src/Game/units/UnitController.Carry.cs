@@ -219,11 +219,8 @@ public partial class UnitController
             return;
         }
 
-        pacedBacklog += Time.deltaTime * pacedRate;
-        int a = (int)MathF.Floor(pacedBacklog);
-        if (a <= 0) return;
-        int n = Math.Min(pacedCount, a);
-        pacedBacklog -= n;
+        int n = NextPacedBatch();
+        if (n <= 0) return;
         int coins = 0;
         int ix = pacedIx;
         // The stack may have shrunk under the visit (another sale, a portal).
@@ -277,6 +274,17 @@ public partial class UnitController
         return true;
     }
 
+    /// <summary>How many balls a paced visit moves this frame at its rate (0 until a whole one is due).</summary>
+    private int NextPacedBatch()
+    {
+        pacedBacklog += Time.deltaTime * pacedRate;
+        int a = (int)MathF.Floor(pacedBacklog);
+        if (a <= 0) return 0;
+        int n = Math.Min(pacedCount, a);
+        pacedBacklog -= n;
+        return n;
+    }
+
     // Feeds the monument `rate` balls a second; a full monument makes it wait until the unit leaves.
     private void DropStep()
     {
@@ -294,11 +302,8 @@ public partial class UnitController
             return;
         }
 
-        pacedBacklog += Time.deltaTime * pacedRate;
-        int a = (int)MathF.Floor(pacedBacklog);
-        if (a <= 0) return;
-        int n = Math.Min(pacedCount, a);
-        pacedBacklog -= n;
+        int n = NextPacedBatch();
+        if (n <= 0) return;
         int ix = pacedIx;
         if (ix >= nuggets.Count) ix = nuggets.Count - 1;
         var mon = pacedMonument!;
