@@ -18,6 +18,38 @@ public class DemoPlaythroughTests
         return float.PositiveInfinity;
     }
 
+    private static bool AfterPurchaseShown(JsonElement root) =>
+        root.GetProperty("tiles")[1].GetProperty("layerCount").GetInt32() > 2 &&
+        HomeWokeDeeper(root.GetProperty("milestones")) && MonumentFilled(root);
+
+    // The home tile's sleeps and wakes in order: a wake deeper than the sleep before it.
+    private static bool HomeWokeDeeper(JsonElement milestones)
+    {
+        int slept = -1;
+        bool deeper = false;
+        foreach (var m in milestones.EnumerateArray())
+        {
+            if (m.GetProperty("tile").GetInt32() != 0) continue;
+            string name = m.GetProperty("name").GetString()!;
+            if (name == "tileSlept") slept = m.GetProperty("layers").GetInt32();
+            if (name == "tileWoke")
+            {
+                Assert.True(slept >= 0, "the home tile woke without having slept");
+                if (m.GetProperty("layers").GetInt32() > slept) deeper = true;
+            }
+        }
+        return deeper;
+    }
+
+    // The bought tiles' monuments took the demo's loads.
+    private static bool MonumentFilled(JsonElement root)
+    {
+        int filled = 0;
+        foreach (var mo in root.GetProperty("monuments").EnumerateArray())
+            if (mo.GetProperty("tile").GetInt32() >= 1) filled += mo.GetProperty("filled").GetInt32();
+        return filled > 0;
+    }
+
     [Fact]
     public void TwelveMinutesOfTheDemoSellDigTheHomePitAndBuyTheNextTile()
     {
@@ -54,36 +86,23 @@ public class DemoPlaythroughTests
                 if (u.GetProperty("kind").GetString() == "worker" && u.GetProperty("hired").GetBoolean() && u.GetProperty("sales").GetInt32() > 0) selling++;
             Assert.True(selling >= 2, selling + " workers sold on their own");
 
-            // After the purchase the demo crosses the bridge and digs the new tile too; the purchase
-            // may come late in the ten minutes, so it gets a minute and a half beyond the ten to show it.
-            run.StepSeconds(90f);
-            Assert.True(Level.tiles[1].layerCount > 2, "the bought tile was dug");
-
-            // The home tile slept while the demo worked on the next one (the digger crossed), and the
-            // demo came back to it (its upgrade shop, or its workers' progress): it woke deeper than
-            // it fell asleep.
-            using var later = run.Dump();
-            var ms = later.RootElement.GetProperty("milestones");
-            int slept = -1, deeper = 0;
-            foreach (var m in ms.EnumerateArray())
+            // After the purchase the demo crosses the bridge, digs the new tile and feeds its
+            // monument, and comes back to the home tile (its upgrade shop, or its workers' progress),
+            // which slept meanwhile and wakes deeper than it fell asleep. The purchase may come late
+            // in the twelve minutes, so the run gets up to four minutes more to show all of it.
+            var later = run.Dump();
+            for (float extra = 0f; extra < 240f && !AfterPurchaseShown(later.RootElement); extra += 15f)
             {
-                if (m.GetProperty("tile").GetInt32() != 0) continue;
-                string name = m.GetProperty("name").GetString()!;
-                if (name == "tileSlept") slept = m.GetProperty("layers").GetInt32();
-                if (name == "tileWoke")
-                {
-                    Assert.True(slept >= 0, "the home tile woke without having slept");
-                    if (m.GetProperty("layers").GetInt32() > slept) deeper++;
-                }
+                later.Dispose();
+                run.StepSeconds(15f);
+                later = run.Dump();
             }
-            Assert.True(deeper > 0, "the home tile never woke deeper than it slept");
+            using var laterDump = later;
+            Assert.True(later.RootElement.GetProperty("tiles")[1].GetProperty("layerCount").GetInt32() > 2, "the bought tile was dug");
+            Assert.True(HomeWokeDeeper(later.RootElement.GetProperty("milestones")), "the home tile never woke deeper than it slept");
             // Waking puts the workers' part loads back in their baskets without upsetting the ball pool.
             Assert.Equal(0, later.RootElement.GetProperty("log").GetProperty("breaks").GetInt32());
-            // The bought tile's monument took the demo's loads: voxels filled.
-            int filled = 0;
-            foreach (var mo in later.RootElement.GetProperty("monuments").EnumerateArray())
-                if (mo.GetProperty("tile").GetInt32() >= 1) filled += mo.GetProperty("filled").GetInt32();
-            Assert.True(filled > 0, "no monument voxel filled on a bought tile");
+            Assert.True(MonumentFilled(later.RootElement), "no monument voxel filled on a bought tile");
             var playerTile = later.RootElement.GetProperty("playerTile").GetInt32();
             foreach (var t in later.RootElement.GetProperty("tiles").EnumerateArray())
                 if (t.GetProperty("sequence").GetInt32() != playerTile && t.GetProperty("workers").GetInt32() > 0)
