@@ -40,7 +40,8 @@ public partial class MapLayer : Behaviour
         mapTile = tile;
         layerManager = lman;
         blockCount = blocks.Length;
-        removedTiles = new List<int>();
+        // Room for every block, so breaking a whole fill never grows the list.
+        removedTiles = new List<int>(blockCount);
         for (int i = 0; i < blocks.Length; i++) blocks[i].Initalize();
     }
 
@@ -100,7 +101,7 @@ public partial class MapLayer : Behaviour
         if (children <= 0)
         {
             mapTile?.LayerCompleted();
-            removedTiles = new List<int>();
+            removedTiles.Clear();
             destroyable = false;
             children = blockCount;
             return;
