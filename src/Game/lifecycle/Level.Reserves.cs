@@ -20,6 +20,8 @@ public partial class Level
     private void ReservePools()
     {
         nuggetPool?.Reserve(NuggetReservePerTile);
+        // Every nugget comes from the pool and registers while out: the list has room for them all.
+        if (nuggetPool != null) nuggets.EnsureCapacity(nuggetPool.size);
         shinePool?.Reserve(ShineReservePerTile);
         World.current?.digParticlesPool?.Reserve(DigParticleReservePerTile);
         MainUI.current?.ReserveMessages(SoldTextReserve, MessageReserve);

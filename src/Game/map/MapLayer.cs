@@ -43,6 +43,12 @@ public partial class MapLayer : Behaviour
         // Room for every block, so breaking a whole fill never grows the list.
         removedTiles = new List<int>(blockCount);
         for (int i = 0; i < blocks.Length; i++) blocks[i].Initalize();
+        // The layer's copies of the special kinds' materials are made with the tile, not at the
+        // first special fill deep in play.
+        var kinds = lman?.specialLayers;
+        if (kinds != null)
+            for (int i = 0; i < kinds.Length; i++)
+                if (kinds[i]?.material is Material m) LayerMaterial(m);
     }
 
     /// <summary>Refills the layer at local height <paramref name="y"/>; leaves <see cref="destroyable"/> as it is.</summary>
