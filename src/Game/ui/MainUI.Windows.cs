@@ -23,9 +23,23 @@ public partial class MainUI
             Log.Info("No pet selection window to open yet.");
             return;
         }
-        OpenWindow(selectPetsPrefab);
+        // The window closed last time is opened again rather than built anew.
+        if (keptPetWindow != null && !keptPetWindow.destroyed)
+        {
+            window = keptPetWindow;
+            window.SetActive(true);
+            World.level?.player?.Freeze();
+            petButton?.SetActive(false);
+        }
+        else
+        {
+            OpenWindow(selectPetsPrefab);
+            keptPetWindow = window;
+        }
         window?.GetComponent<global::Delve.Game.UI.Pets.SelectPets>()?.Initialize();
     }
+
+    private GameObject? keptPetWindow;
 
     private void OpenWindow(Template prefab)
     {
