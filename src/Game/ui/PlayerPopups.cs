@@ -62,6 +62,13 @@ public partial class PlayerPopups : Behaviour
         return Component.Instantiate(prefab, canvasTrans ?? transform);
     }
 
+    /// <summary>Builds a popup of <paramref name="prefab"/> now, hidden, for its first showing in play to take (done when the game starts).</summary>
+    public void Prepare(Template? prefab)
+    {
+        if (prefab == null || kept.ContainsKey(prefab)) return;
+        Keep(prefab, Component.Instantiate(prefab, canvasTrans ?? transform));
+    }
+
     /// <summary>A popup of <paramref name="prefab"/> has closed and can be shown again as it is: it is hidden until the next <see cref="Inject"/> of its template.</summary>
     public void Keep(Template prefab, GameObject popup)
     {
