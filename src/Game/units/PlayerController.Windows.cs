@@ -12,6 +12,7 @@ public partial class PlayerController
         playerPopups?.Prepare(World.level?.playerUpgrades?.windowPrefab);
         // Every pit's upgrade shop opens the one hole window, titled for the pit at hand.
         playerPopups?.Prepare(UpgradeWindowTemplate.Hole());
+        playerPopups?.Prepare(PopupTemplates.LevelUp());
         MainUI.current?.PreparePetWindow();
     }
 }
