@@ -23,12 +23,16 @@ public static partial class GameBench
     {
         if (!once) BigWorld(out _);
         types?.Start();
+        sites?.Start();
         var big = BigWorld(out string made);
         types?.Stop();
+        sites?.Stop();
         Debug.console = true;
         Console.WriteLine($"game --big-world: {made}, HUD up, player idle at home");
         Console.WriteLine($"  {big.frames} frames, mean {big.meanNs:F0} ns ({big.meanNs / 16_666_667.0 * 100:F2} % of a 16.7 ms frame), p99 {big.P99Ns():F0} ns, {big.meanBytes:F1} B/frame, worst {big.worstBytes} B, {big.allocatingFrames} frames allocating");
         types?.Print();
+        sites?.Name(big, "big world");
+        sites?.Print(p => ((Stats)p).frames);
         return 0;
     }
 

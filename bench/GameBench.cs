@@ -81,6 +81,7 @@ public static partial class GameBench
     {
         bool once = Array.IndexOf(args, "--once") >= 0;
         using var types = Array.IndexOf(args, "--alloc-types") >= 0 ? new AllocationTypes() : null;
+        sites = Array.IndexOf(args, "--alloc-sites") >= 0 ? new AllocationSites() : null;
         Debug.console = false;
         if (Array.IndexOf(args, "--big-world") >= 0) return BigWorldOnly(once, types);
         if (!once)
@@ -90,11 +91,13 @@ public static partial class GameBench
         }
         var empty = Empty(EmptyFrames);
         types?.Start();
+        sites?.Start();
         var grown = growth = new Stats();
         var phases = Play(out float boughtAt);
         growth = null;
         var big = BigWorld(out string made);
         types?.Stop();
+        sites?.Stop();
         Debug.console = true;
 
         Console.WriteLine($"game: seed 1, demo player, frames of 1/60 s, {(once ? "single run (JIT included)" : "second run of two in one process")}; second tile bought at {(boughtAt < 0 ? "never" : boughtAt.ToString("F0") + " s")}");
@@ -108,6 +111,13 @@ public static partial class GameBench
         Print("big world", big, empty);
         Console.WriteLine($"  big world: {made}, HUD up, player idle at home; {big.meanNs / 16_666_667.0 * 100:F2} % of a 16.7 ms frame (mean), {big.P99Ns() / 16_666_667.0 * 100:F2} % (p99)");
         types?.Print();
+        if (sites != null)
+        {
+            for (int i = 0; i < phases.Length; i++) sites.Name(phases[i], phaseNames[i]);
+            sites.Name(grown, "(a tile built)");
+            sites.Name(big, "big world");
+            sites.Print(p => ((Stats)p).frames);
+        }
         Console.WriteLine($"  budget at 60 fps: 16,666,667 ns/frame (the renderer's share not included); GC collections gen0/1/2 in this process: {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
         return 0;
     }
@@ -130,15 +140,21 @@ public static partial class GameBench
     /// <summary>Receives the frames in which a tile was added to the row, when set.</summary>
     private static Stats? growth;
 
+    /// <summary>Set by `--alloc-sites`.</summary>
+    private static AllocationSites? sites;
+
     private static void Frame(Scene scene, Stats stats)
     {
         int tilesBefore = Level.tileCount;
+        sites?.Begin();
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         long t0 = Stopwatch.GetTimestamp();
         scene.RunFrame(Dt);
         long t1 = Stopwatch.GetTimestamp();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - b0;
-        (growth != null && Level.tileCount != tilesBefore ? growth : stats).Add(t1 - t0, bytes);
+        var into = growth != null && Level.tileCount != tilesBefore ? growth : stats;
+        into.Add(t1 - t0, bytes);
+        sites?.End(into, bytes);
     }
 
     private static Stats[] Play(out float boughtAt)

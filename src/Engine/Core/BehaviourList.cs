@@ -38,12 +38,14 @@ internal sealed class BehaviourList
         {
             var b = items[i];
             if (b == null) continue;
+            bool probe = AllocationProbe.Open(kind == 0 ? "FixedUpdate" : kind == 1 ? "Update" : "LateUpdate", b);
             switch (kind)
             {
                 case 0: b.CallFixedUpdate(); break;
                 case 1: b.CallUpdate(); break;
                 default: b.CallLateUpdate(); break;
             }
+            if (probe) AllocationProbe.Close();
         }
         Compact();
     }

@@ -15,7 +15,7 @@ public sealed partial class Scene
         Time.unscaledDeltaTime = deltaTime;
         Time.unscaledTimeAsDouble += deltaTime;
 
-        Hook(inputHook);
+        Hook(inputHook, "input");
 
         float fixedDt = Time.fixedDeltaTime;
         accumulator += deltaTime;
@@ -37,18 +37,23 @@ public sealed partial class Scene
         Time.timeAsDouble = frameClock;
         RunPendingStarts();
         updateList.Run(1);
+        bool probe;
         try { scheduler.Run(); }
         catch (Exception e) { Debug.LogException(e); }
         if (tweens != null)
         {
+            probe = AllocationProbe.Open("tweens");
             try { tweens.Tick(deltaTime); }
             catch (Exception e) { Debug.LogException(e); }
+            if (probe) AllocationProbe.Close();
         }
         // behaviours created since Update get their Start before their first LateUpdate
         RunPendingStarts();
         lateList.Run(2);
-        Hook(drawHook);
+        Hook(drawHook, "draw");
+        probe = AllocationProbe.Open("destroying");
         FlushDestroyed();
+        if (probe) AllocationProbe.Close();
     }
 
     /// <summary>One physics step: pending Starts, FixedUpdate of every behaviour, the physics system.</summary>
@@ -63,8 +68,10 @@ public sealed partial class Scene
         fixedList.Run(0);
         if (physics != null)
         {
+            bool probe = AllocationProbe.Open("physics step");
             try { physics.Step(dt); }
             catch (Exception e) { Debug.LogException(e); }
+            if (probe) AllocationProbe.Close();
         }
         Time.timeAsDouble = frameClock;
         Time.inFixedTimeStep = false;
@@ -77,15 +84,19 @@ public sealed partial class Scene
         {
             var b = pendingStart[i];
             if (b.destroyed || !b.live || b.startCalled) { b.startPending = false; continue; }
+            bool probe = AllocationProbe.Open("Start", b);
             b.CallStart();
+            if (probe) AllocationProbe.Close();
         }
         pendingStart.Clear();
     }
 
-    private static void Hook(Action? hook)
+    private static void Hook(Action? hook, string name)
     {
         if (hook == null) return;
+        bool probe = AllocationProbe.Open(name);
         try { hook(); }
         catch (Exception e) { Debug.LogException(e); }
+        if (probe) AllocationProbe.Close();
     }
 }

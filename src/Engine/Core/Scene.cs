@@ -227,7 +227,9 @@ public sealed partial class Scene
     /// <summary>Runs an engine hook of a component (physics, rendering) and logs what it throws.</summary>
     internal static void GuardHook(Component c, Action<Component> call)
     {
+        bool probe = AllocationProbe.Open("engine hook", c);
         try { call(c); }
         catch (Exception e) { Debug.LogException(e); }
+        if (probe) AllocationProbe.Close();
     }
 }

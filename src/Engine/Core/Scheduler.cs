@@ -135,8 +135,10 @@ internal sealed class Scheduler
                 t.owner.timedWorkCount--;
             }
             if (t.owner.destroyed) continue;
+            bool probe = AllocationProbe.Open("timed call", t.owner);
             try { t.call(t.owner); }
             catch (Exception e) { Debug.LogException(e); }
+            if (probe) AllocationProbe.Close();
             if (t.rate > 0 && !t.cancelled && t.due <= now) t.due = time + t.rate; // a long frame does not fire a burst
         }
         int w = 0;
@@ -209,13 +211,16 @@ internal sealed class Scheduler
         {
             var top = c.stack.Peek();
             bool moved;
+            bool probe = AllocationProbe.Open("routine", top);
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
+                if (probe) AllocationProbe.Close();
                 Debug.LogException(e);
                 Finish(c);
                 return;
             }
+            if (probe) AllocationProbe.Close();
             if (c.finished) return; // the routine stopped itself
             if (!moved)
             {

@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     {
         if (c.physicsId == 0) c.physicsId = nextColliderId++;
         if (c.dirtyQueued) return;
+        if (AllocationProbe.enabled) AllocationProbe.Note("collider change queued", c.owner == null ? "(detached)" : c.gameObject.name);
         c.dirtyQueued = true;
         dirtyColliders.Add(c);
     }
@@ -42,6 +43,7 @@ public sealed partial class PhysicsWorld
     internal void Flush()
     {
         if (dirtyColliders.Count == 0 && dirtyBodies.Count == 0) return;
+        bool probe = AllocationProbe.Open("physics: queued changes applied");
         for (int i = 0; i < dirtyColliders.Count; i++)
         {
             var c = dirtyColliders[i];
@@ -56,10 +58,12 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < dirtyBodies.Count; i++)
         {
             // A shape Jitter2 refuses must not take the query or the frame down with it.
+            if (probe) AllocationProbe.Note("body rebuilt", dirtyBodies[i].transform.gameObject.name);
             try { Rebuild(dirtyBodies[i]); }
             catch (Exception ex) { Debug.LogException(ex); }
         }
         dirtyBodies.Clear();
+        if (probe) AllocationProbe.Close();
     }
 
     // Colliders of a body stay in registration order so that a rebuild gives the same body every run.

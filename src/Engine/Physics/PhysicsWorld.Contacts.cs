@@ -189,6 +189,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Behaviour b || !b.live || (b.callbacks & BehaviourCallbacks.Contacts) == 0) continue;
+            bool probe = AllocationProbe.Open(trigger ? "trigger" : "collision", b);
             try
             {
                 if (trigger)
@@ -204,6 +205,7 @@ public sealed partial class PhysicsWorld
                 else b.OnCollisionExit(collision);
             }
             catch (Exception e) { Debug.LogException(e); }
+            finally { if (probe) AllocationProbe.Close(); }
         }
     }
 

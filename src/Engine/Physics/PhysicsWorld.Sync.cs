@@ -1,3 +1,4 @@
+using Delve.Engine.Core;
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -19,7 +20,7 @@ public sealed partial class PhysicsWorld
             Quaternion q = tr.rotation;
             if (p == (Vector3)e.body.Position && q == (Quaternion)e.body.Orientation && tr.lossyScale == e.builtScale) continue;
             // A rescaled static collider gets new shapes; a moved one is carried (Jitter2 refits its tree boxes at once).
-            if (tr.lossyScale != e.builtScale) { Rebuild(e); continue; }
+            if (tr.lossyScale != e.builtScale) { AllocationProbe.Note("static body rescaled"); Rebuild(e); continue; }
             e.body.Position = p;
             e.body.Orientation = q;
             for (int c = 0; c < e.colliders.Count; c++)
@@ -37,11 +38,11 @@ public sealed partial class PhysicsWorld
             var body = e.body!;
             var rb = e.rigidbody!;
             var tr = e.transform;
-            if (e.childColliders > 0 && ChildMoved(e)) { Rebuild(e); body = e.body!; }
+            if (e.childColliders > 0 && ChildMoved(e)) { AllocationProbe.Note("body's child collider moved"); Rebuild(e); body = e.body!; }
             if (tr.worldVersion != e.syncedVersion)
             {
                 e.syncedVersion = tr.worldVersion;
-                if (tr.lossyScale != e.builtScale) { Rebuild(e); body = e.body!; }
+                if (tr.lossyScale != e.builtScale) { AllocationProbe.Note("body rescaled"); Rebuild(e); body = e.body!; }
                 Vector3 p = tr.position;
                 Quaternion q = tr.rotation;
                 if (p != (Vector3)body.Position || q != (Quaternion)body.Orientation)

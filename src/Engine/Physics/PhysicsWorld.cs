@@ -72,11 +72,17 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         lastDt = dt;
         Flush();
         world.Gravity = Physics.gravity;
+        bool probe = AllocationProbe.Open("physics: poses in");
         PullPoses(dt);
+        if (probe) AllocationProbe.Close();
+        probe = AllocationProbe.Open("physics: Jitter2 step");
         world.Step(dt, false);
+        if (probe) AllocationProbe.Close();
+        probe = AllocationProbe.Open("physics: poses out and contacts");
         PushPoses();
         stepIndex++;
         UpdateContacts();
+        if (probe) AllocationProbe.Close();
         DeliverContacts();
     }
 
