@@ -16,7 +16,8 @@ namespace Delve.Desktop.App;
 
 /// <summary>
 /// The window and its frame: input → Scene.RunFrame → 3D view → interface → present. It keeps
-/// running without focus but draws at 15 frames per second then. F12 saves a screenshot into the
+/// running without focus but draws at 15 frames per second then. The frames are paced by
+/// <see cref="FramePacer"/> (raylib's own wait is off). F12 saves a screenshot into the
 /// data folder. Esc does not close the window (the game uses it for its settings).
 /// </summary>
 public sealed class WindowLoop : IDisposable
@@ -32,6 +33,7 @@ public sealed class WindowLoop : IDisposable
     private readonly TextRenderer worldText;
     private readonly SceneRenderer renderer;
     private readonly EdgeFilter edges = new();
+    private readonly FramePacer pacer = new(FocusedFps);
     private bool focused = true;
     private bool minimised;
     private ShotSeries? shots;
@@ -70,7 +72,8 @@ public sealed class WindowLoop : IDisposable
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         PlaceWindow(o);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FocusedFps);
+        // The loop waits for its frame ticks itself (FramePacer).
+        Raylib.SetTargetFPS(0);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return new WindowLoop();
     }
@@ -151,8 +154,7 @@ public sealed class WindowLoop : IDisposable
         TrackMinimised(scene);
         TrackFullScreenKey();
         if (Raylib.IsWindowResized()) Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        // A stall (dragging the window, a breakpoint) must not turn into one huge step.
-        float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+        float dt = pacer.BeginFrame();
         long started = Stopwatch.GetTimestamp();
         scene.RunFrame(dt);
         clock.Tick(dt);
@@ -163,8 +165,9 @@ public sealed class WindowLoop : IDisposable
         if (input.screenshotRequested) Screenshot.Save(Screenshot.NewName(DataFolder.path));
         shots?.Take(clock.seconds);
         long drawn = Stopwatch.GetTimestamp();
-        // Present: the buffer swap, and raylib's wait for the frame rate it was given.
+        // Present: the buffer swap, and the wait for the next frame's tick.
         Raylib.EndDrawing();
+        pacer.WaitForTick();
         stats?.Add(Milliseconds(started, simulated), Milliseconds(simulated, drawn), Milliseconds(drawn, Stopwatch.GetTimestamp()));
     }
 
@@ -194,7 +197,7 @@ public sealed class WindowLoop : IDisposable
         bool now = Raylib.IsWindowFocused();
         if (now == focused) return;
         focused = now;
-        Raylib.SetTargetFPS(now ? FocusedFps : BackgroundFps);
+        pacer.SetRate(now ? FocusedFps : BackgroundFps);
         if (!now) input.Release();
         EventSystem.current.ApplicationFocus(now);
     }

@@ -11,22 +11,12 @@ namespace Delve.Desktop.Rendering;
 /// </summary>
 public sealed class EdgeFilter : IDisposable
 {
-    // Pass one copies every pixel as it is (one unfiltered read). Pass two looks at the pixel and its
-    // four diagonal neighbours and throws flat pixels away before doing anything else: the software
-    // rasteriser skips the rest of the shader for a block whose pixels are all thrown away, so the
-    // filtered reads along an edge are paid only where there is an edge. Corner reads use texelFetch:
-    // they fall on whole texels, where a filtered read gives the same colour at several times the cost.
-    private const string Copy = @"#version 330
-in vec2 fragTexCoord;
-uniform sampler2D texture0;
-out vec4 finalColor;
-void main()
-{
-    ivec2 p = ivec2(fragTexCoord * vec2(textureSize(texture0, 0)));
-    finalColor = vec4(texelFetch(texture0, p, 0).rgb, 1.0);
-}
-";
-
+    // One pass: the pixel and its four diagonal neighbours are read first, and a flat pixel is
+    // written as it is and leaves the shader there. The software rasteriser skips the rest of the
+    // shader for a block whose pixels have all left, so the filtered reads along an edge are paid
+    // only where there is an edge (a separate copy pass under a filter pass that threw flat pixels
+    // away cost a full-screen pass more). Corner reads use texelFetch: they fall on whole texels,
+    // where a filtered read gives the same colour at several times the cost.
     private const string Fragment = @"#version 330
 in vec2 fragTexCoord;
 uniform sampler2D texture0;
@@ -46,8 +36,8 @@ void main()
     float lm = luma(m), lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se);
     float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
     float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
-    // Flat areas (most of the screen) keep the copied pixel: only edges are filtered.
-    if (hi - lo < max(0.0312, hi * 0.125)) discard;
+    // Flat areas (most of the screen) keep the pixel: only edges are filtered.
+    if (hi - lo < max(0.0312, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }
     vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
     float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
     float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
@@ -59,7 +49,7 @@ void main()
 }
 ";
 
-    private Shader shader, copy;
+    private Shader shader;
     private readonly int texelLoc;
     private RenderTexture2D target;
     private int width, height;
@@ -70,7 +60,6 @@ void main()
     public EdgeFilter()
     {
         shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        copy = Raylib.LoadShaderFromMemory(null, Copy);
         texelLoc = Raylib.GetShaderLocation(shader, "texel");
     }
 
@@ -98,9 +87,6 @@ void main()
         Raylib.SetShaderValue(shader, texelLoc, texel, ShaderUniformDataType.Vec2);
         // Render targets come out upside down: flip the source rectangle.
         var source = new Rectangle(0, 0, width, -height);
-        Raylib.BeginShaderMode(copy);
-        Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, Color.White);
-        Raylib.EndShaderMode();
         Raylib.BeginShaderMode(shader);
         Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
@@ -112,6 +98,5 @@ void main()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         Raylib.UnloadShader(shader);
-        Raylib.UnloadShader(copy);
     }
 }

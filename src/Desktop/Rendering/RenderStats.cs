@@ -22,6 +22,7 @@ public sealed class RenderStats
     private int[][] countLog = new int[CountKinds][];
     private double[][] stageLog = new double[StageKinds][];
     private long stageStarted;
+    private readonly ThreadTimes threads = new();
 
     public int frames { get; private set; }
 
@@ -47,6 +48,7 @@ public sealed class RenderStats
     /// <summary>Files this frame's figures and clears them for the next.</summary>
     public void EndFrame()
     {
+        if (frames == 0) threads.Start();
         if (frames == countLog[0].Length)
         {
             for (int i = 0; i < CountKinds; i++) Array.Resize(ref countLog[i], frames * 2);
@@ -90,6 +92,7 @@ public sealed class RenderStats
             var (m, p) = OfStage(i);
             sb.Append("\n  ").Append(stageNames[i].PadRight(22)).Append(string.Format(inv, "{0,10:0.000} {1,10:0.000}", m, p));
         }
+        threads.Report(sb, frames - 1);
         return sb.ToString();
     }
 }

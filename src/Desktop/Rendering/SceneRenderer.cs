@@ -81,9 +81,6 @@ public sealed partial class SceneRenderer : IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Camera.screenWidth = w;
         Camera.screenHeight = h;
-        // The window loop does not clear: a depth buffer left from the last frame would hide
-        // whatever moved away from the camera since (the digger, a layer under broken blocks).
-        Raylib.ClearBackground(TextRenderer.ToRl(skyHorizon));
         stats?.Mark();
         try
         {
@@ -123,13 +120,20 @@ public sealed partial class SceneRenderer : IDisposable
         s.Count(RenderStats.Triangles, triangles);
     }
 
-    /// <summary>The gradient runs from the top of the window to the horizon line, then stays at the horizon colour.</summary>
+    /// <summary>
+    /// Clears the frame to what shows under the horizon and draws the sky's gradient from the top of
+    /// the window down to the horizon line. The clear comes first and costs next to nothing; the
+    /// gradient is a shaded rectangle, so it covers only the sky (a software rasteriser pays for every
+    /// pixel of it, and with the camera looking down the world covers most of the window).
+    /// </summary>
     private void DrawSky(int w, int h, EngineColor top, int horizonY)
     {
         horizonY = Math.Clamp(horizonY, h / 8, h);
-        Raylib.DrawRectangleGradientV(0, 0, w, horizonY, TextRenderer.ToRl(top), TextRenderer.ToRl(skyHorizon));
+        // The window loop does not clear: a depth buffer left from the last frame would hide
+        // whatever moved away from the camera since (the digger, a layer under broken blocks).
         // Under the horizon only the underside of the world can show: the dark its cut faces sink into.
-        if (horizonY < h) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, TextRenderer.ToRl(bedrock));
+        Raylib.ClearBackground(TextRenderer.ToRl(horizonY < h ? bedrock : skyHorizon));
+        Raylib.DrawRectangleGradientV(0, 0, w, horizonY, TextRenderer.ToRl(top), TextRenderer.ToRl(skyHorizon));
         Rlgl.DrawRenderBatchActive();
         GlFlush.Now();
     }

@@ -31,7 +31,7 @@ public static class AllocationProbe
     private static int depth;
     private static long mark;
 
-    private static readonly Dictionary<(string what, int site), long> notes = new();
+    private static readonly Dictionary<(string what, string? detail, int site), long> notes = new();
 
     /// <summary>Enters a site; returns whether <see cref="Close"/> must follow.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -59,8 +59,8 @@ public static class AllocationProbe
         long now = GC.GetAllocatedBytesForCurrentThread();
         int site = Top();
         Charge(site, now - mark);
-        if (detail != null) what = what + ": " + detail;
-        notes[(what, site)] = notes.TryGetValue((what, site), out long n) ? n + 1 : 1;
+        var key = (what, detail, site);
+        notes[key] = notes.TryGetValue(key, out long n) ? n + 1 : 1;
         mark = GC.GetAllocatedBytesForCurrentThread();
     }
 
@@ -93,7 +93,8 @@ public static class AllocationProbe
     public static List<(string what, Site site, long count)> TakeNotes()
     {
         var list = new List<(string, Site, long)>();
-        foreach (var kv in notes) list.Add((kv.Key.what, sites[kv.Key.site], kv.Value));
+        foreach (var kv in notes)
+            list.Add((kv.Key.detail == null ? kv.Key.what : kv.Key.what + ": " + kv.Key.detail, sites[kv.Key.site], kv.Value));
         list.Sort(static (a, b) => b.Item3.CompareTo(a.Item3));
         return list;
     }

@@ -49,21 +49,21 @@ public static partial class Fragmentation
     }
 
     /// <summary>
-    /// A box of full extents <paramref name="size"/> centred on the origin. Each face is a 3 × 3 patch:
-    /// the border band of width <paramref name="border"/> fades to <paramref name="edgeShade"/> in
-    /// the vertex colours, so neighbouring boxes read as separate even in flat light.
+    /// A box of full extents <paramref name="size"/> centred on the origin. Each face is a frame: an
+    /// inner quad and a border band of width <paramref name="border"/> that fades to
+    /// <paramref name="edgeShade"/> in the vertex colours (mitred at the corners), so neighbouring
+    /// boxes read as separate even in flat light. Ten triangles a face: blocks fill most of the
+    /// window, and a software rasteriser pays for each triangle on the game's thread.
     /// </summary>
     public static Mesh EdgedBox(Vector3 size, float border, float edgeShade, string name)
     {
         var h = size * 0.5f;
-        var verts = new Vector3[6 * 16];
-        var norms = new Vector3[6 * 16];
-        var uvs = new Vector2[6 * 16];
-        var cols = new Color[6 * 16];
-        var tris = new int[6 * 9 * 6];
+        var verts = new Vector3[6 * 8];
+        var norms = new Vector3[6 * 8];
+        var uvs = new Vector2[6 * 8];
+        var cols = new Color[6 * 8];
+        var tris = new int[6 * 10 * 3];
         int v = 0, t = 0;
-        Span<float> us = stackalloc float[4];
-        Span<float> ws = stackalloc float[4];
         for (int f = 0; f < 6; f++)
         {
             var n = FaceNormal(f);
@@ -72,27 +72,31 @@ public static partial class Fragmentation
             var w = Vector3.Cross(n, u);
             float hu = MathF.Abs(Vector3.Dot(h, u)), hw = MathF.Abs(Vector3.Dot(h, w)), hn = MathF.Abs(Vector3.Dot(h, n));
             float bu = MathF.Min(border, hu * 0.45f), bw = MathF.Min(border, hw * 0.45f);
-            us[0] = -hu; us[1] = -hu + bu; us[2] = hu - bu; us[3] = hu;
-            ws[0] = -hw; ws[1] = -hw + bw; ws[2] = hw - bw; ws[3] = hw;
             int start = v;
-            for (int a = 0; a < 4; a++)
-                for (int b = 0; b < 4; b++)
+            // Outer ring (corners of the face, shaded) then inner ring (corners of the flat middle), both counter-clockwise in (u, w).
+            for (int ring = 0; ring < 2; ring++)
+            {
+                float cu = ring == 0 ? hu : hu - bu, cw = ring == 0 ? hw : hw - bw;
+                float shade = ring == 0 ? edgeShade : 1f;
+                for (int c = 0; c < 4; c++)
                 {
-                    verts[v] = n * hn + u * us[a] + w * ws[b];
+                    float su = c is 0 or 3 ? -cu : cu, sw = c is 0 or 1 ? -cw : cw;
+                    verts[v] = n * hn + u * su + w * sw;
                     norms[v] = n;
-                    uvs[v] = new Vector2((us[a] + hu) / (2 * hu), (ws[b] + hw) / (2 * hw));
-                    bool inner = a is 1 or 2 && b is 1 or 2;
-                    float s = inner ? 1f : edgeShade;
-                    cols[v] = new Color(s, s, s, 1f);
+                    uvs[v] = new Vector2((su + hu) / (2 * hu), (sw + hw) / (2 * hw));
+                    cols[v] = new Color(shade, shade, shade, 1f);
                     v++;
                 }
-            for (int a = 0; a < 3; a++)
-                for (int b = 0; b < 3; b++)
-                {
-                    int i00 = start + a * 4 + b, i10 = i00 + 4, i01 = i00 + 1, i11 = i00 + 5;
-                    t = AddTriangle(tris, t, verts, n, i00, i01, i11);
-                    t = AddTriangle(tris, t, verts, n, i00, i11, i10);
-                }
+            }
+            // The middle, then one band per side: outer edge c → c+1 and the inner edge under it.
+            t = AddTriangle(tris, t, verts, n, start + 4, start + 5, start + 6);
+            t = AddTriangle(tris, t, verts, n, start + 4, start + 6, start + 7);
+            for (int c = 0; c < 4; c++)
+            {
+                int o0 = start + c, o1 = start + (c + 1) % 4, i0 = o0 + 4, i1 = o1 + 4;
+                t = AddTriangle(tris, t, verts, n, o0, o1, i1);
+                t = AddTriangle(tris, t, verts, n, o0, i1, i0);
+            }
         }
         var mesh = new Mesh(name) { vertices = verts, normals = norms, uv = uvs, colors = cols };
         mesh.SetTriangles(tris, 0);
