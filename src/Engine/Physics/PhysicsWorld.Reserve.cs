@@ -16,9 +16,10 @@ namespace Delve.Engine.Physics;
 //
 // The rooms are the largest seen in the benchmark's play and its twenty-tile world, with a margin:
 // 18 contacts on a loose body, 86 on a static one (the pit's walls under a heap of nuggets), 38 on
-// a unit, islands of up to 79 bodies. What the sets cost, per body: a loose one about 2.7 KB
-// (1.2 KB before), a solid static one 0.9 KB, a wall of triangles 3.3 KB, a trigger 0.1 KB (all
-// 1.2 KB before).
+// a unit, islands of up to 79 bodies. What a body costs with its sets and island: a loose one
+// about 3.1 KB (1.6 KB with the old rooms), a solid static one 1.3 KB, a wall of triangles 3.6 KB,
+// a trigger 0.4 KB (all 1.6 KB before), a unit 4.5 KB. Since every pooled object keeps its own
+// body (see Parking), a tile's pool of nuggets and its blocks cost about 1.1 MB when it is built.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Contacts and linked bodies each new loose (dynamic) body has room for.</summary>
@@ -30,8 +31,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Contact records made when the world is created.</summary>
     internal const int ArbiterRoom = 1024;
     /// <summary>
-    /// The same for a unit (a kinematic body): it stands among loose nuggets and fragments, touches
-    /// dozens at once and ties them all into its island.
+    /// The same for a unit (a kinematic body standing on a solid capsule: a figure that walks): it
+    /// stands among loose nuggets and fragments, touches dozens at once and ties them all into its
+    /// island. Other kinematic bodies (a nugget held in a basket, as every nugget is made) get a
+    /// loose body's room: at 4.5 KB a body a unit's would cost a tile's pool of nuggets a megabyte.
     /// </summary>
     internal const int UnitContactRoom = 64, UnitLinkRoom = 64, UnitIslandRoom = 128;
 
@@ -83,6 +86,13 @@ public sealed partial class PhysicsWorld
             room = Math.Max(room, c is MeshCollider ? MeshContactRoom : StaticContactRoom);
         }
         return room;
+    }
+
+    private static bool IsFigure(PhysicsBody e)
+    {
+        for (int i = 0; i < e.colliders.Count; i++)
+            if (e.colliders[i] is CapsuleCollider && !e.colliders[i].isTrigger) return true;
+        return false;
     }
 
     /// <summary>Room for a unit's busy moments, given when its body is first built (spawn-time work).</summary>
