@@ -49,30 +49,21 @@ public struct Color : IEquatable<Color>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>Parses "#RGB", "#RRGGBB", "#RRGGBBAA" (the '#' optional) and a few colour names.</summary>
-    public static bool TryParseHtml(string? text, out Color color)
+    public static bool TryParseHtml(string? text, out Color color) => TryParseHtml(text.AsSpan(), out color);
+
+    /// <summary>The same as the string form, read straight from the characters (a rich text's colour tag) without allocating.</summary>
+    public static bool TryParseHtml(ReadOnlySpan<char> text, out Color color)
     {
         color = default;
-        if (string.IsNullOrWhiteSpace(text)) return false;
-        var s = text.Trim();
-        switch (s.ToLowerInvariant())
-        {
-            case "white": color = white; return true;
-            case "black": color = black; return true;
-            case "red": color = red; return true;
-            case "green": color = green; return true;
-            case "blue": color = blue; return true;
-            case "yellow": color = yellow; return true;
-            case "cyan": color = cyan; return true;
-            case "magenta": color = magenta; return true;
-            case "grey": case "gray": color = gray; return true;
-            case "clear": color = clear; return true;
-        }
+        scoped ReadOnlySpan<char> s = text.Trim();
+        if (s.IsEmpty) return false;
+        if (Named(s, out color)) return true;
         if (s[0] == '#') s = s[1..];
+        Span<char> wide = stackalloc char[8];
         if (s.Length is 3 or 4)
         {
-            Span<char> wide = stackalloc char[s.Length * 2];
             for (int i = 0; i < s.Length; i++) { wide[2 * i] = s[i]; wide[2 * i + 1] = s[i]; }
-            s = new string(wide);
+            s = wide[..(s.Length * 2)];
         }
         if (s.Length is not (6 or 8)) return false;
         if (!uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint v)) return false;
@@ -80,6 +71,25 @@ public struct Color : IEquatable<Color>
         color = FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
         return true;
     }
+
+    private static bool Named(ReadOnlySpan<char> s, out Color color)
+    {
+        color = default;
+        if (Is(s, "white")) color = white;
+        else if (Is(s, "black")) color = black;
+        else if (Is(s, "red")) color = red;
+        else if (Is(s, "green")) color = green;
+        else if (Is(s, "blue")) color = blue;
+        else if (Is(s, "yellow")) color = yellow;
+        else if (Is(s, "cyan")) color = cyan;
+        else if (Is(s, "magenta")) color = magenta;
+        else if (Is(s, "grey") || Is(s, "gray")) color = gray;
+        else if (Is(s, "clear")) color = clear;
+        else return false;
+        return true;
+    }
+
+    private static bool Is(ReadOnlySpan<char> s, string name) => s.Equals(name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Parses like <see cref="TryParseHtml"/>; throws on bad input.</summary>
     public static Color Html(string text) =>

@@ -18,9 +18,7 @@ public sealed class BoxCollider : Collider
     {
         var s = Vector3.Max(Vector3.Abs(sizeValue * scale), new Vector3(1e-3f));
         var at = offset + Vector3.Transform(centerValue * scale, rotation);
-        // Only a trigger's shape is rewritten: a solid shape built anew gets a new number, and the
-        // solver orders contacts by those numbers, so rewriting solid ones would change how play goes.
-        if (isTrigger && CanRefit(box)) box!.Size = s;
+        if (CanRefit(box)) { box!.Size = s; Renumber(box); }
         else box = new BoxPart(this, s);
         output.Add(PlaceAgain(box, at, rotation));
     }

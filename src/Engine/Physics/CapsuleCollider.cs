@@ -9,6 +9,7 @@ public sealed class CapsuleCollider : Collider
     private Vector3 centerValue;
     private float radiusValue = 0.5f;
     private float heightValue = 2f;
+    private CapsulePart? capsule;
 
     public Vector3 center { get => centerValue; set { centerValue = value; ShapeChanged(); } }
     public float radius { get => radiusValue; set { radiusValue = value; ShapeChanged(); } }
@@ -22,6 +23,8 @@ public sealed class CapsuleCollider : Collider
         // Jitter's length is the cylinder between the caps only.
         float length = MathF.Max(0f, MathF.Abs(heightValue) * a.Y - 2f * r);
         var at = offset + Vector3.Transform(centerValue * scale, rotation);
-        output.Add(Place(new CapsulePart(this, r, length), at, rotation));
+        if (CanRefit(capsule)) { capsule!.Radius = r; capsule.Length = length; Renumber(capsule); }
+        else capsule = new CapsulePart(this, r, length);
+        output.Add(PlaceAgain(capsule, at, rotation));
     }
 }

@@ -103,16 +103,6 @@ public abstract partial class Collider : Component
         builtScale = scale;
     }
 
-    /// <summary>Wraps a shape when it does not sit at the body's origin.</summary>
-    internal RigidBodyShape Place(RigidBodyShape inner, Vector3 offset, Quaternion rotation)
-    {
-        if (offset == Vector3.Zero && rotation == Quaternion.Identity)
-            return inner;
-        var m = JMatrix.CreateFromQuaternion(rotation);
-        JVector t = offset;
-        return new PlacedShape(this, inner, t, m);
-    }
-
     /// <summary>Called whenever size, centre, trigger flag or enabled change; the physics world rebuilds the shape.</summary>
     protected void ShapeChanged()
     {

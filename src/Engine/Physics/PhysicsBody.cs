@@ -13,6 +13,11 @@ internal sealed class PhysicsBody
     public readonly List<Collider> colliders = new(1);
     /// <summary>The Jitter body, or null while there is nothing to simulate (a removed body is never re-added).</summary>
     public RigidBody? body;
+    /// <summary>This body's own Jitter body, parked while it is out of the simulation (a pooled object keeps its body, its sets' room and its island).</summary>
+    public RigidBody? parked;
+
+    /// <summary>True once the Rigidbody or collider this body stands for is destroyed: its Jitter body is free for anyone.</summary>
+    public bool gone => rigidbody != null ? rigidbody.destroyed : staticCollider!.destroyed;
     /// <summary>Transform world version the body's pose was last taken from or written to.</summary>
     public int syncedVersion = int.MinValue;
     public System.Numerics.Vector3 builtScale;

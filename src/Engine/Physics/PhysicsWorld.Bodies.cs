@@ -49,6 +49,7 @@ public sealed partial class PhysicsWorld
             var c = dirtyColliders[i];
             c.dirtyQueued = false;
             var target = OwnerOf(c);
+            if (c.destroyed) Release(c.staticEntry);
             if (c.entry == target) { if (target != null) MarkDirty(target); continue; }
             if (c.entry != null) { c.entry.colliders.Remove(c); MarkDirty(c.entry); }
             c.entry = target;
@@ -92,9 +93,10 @@ public sealed partial class PhysicsWorld
             if (e.body != null)
             {
                 rb?.Remember();
-                Park(e.body);
+                Park(e, e.body);
                 e.body = null;
             }
+            Release(e);
             Unlist(e);
             return;
         }
@@ -102,7 +104,7 @@ public sealed partial class PhysicsWorld
         Vector3 pos = tr.position;
         Quaternion rot = tr.rotation;
         bool fresh = e.body == null;
-        var body = e.body ??= TakeBody();
+        var body = e.body ??= TakeBody(e);
         if (!fresh)
         {
             rb?.Remember();

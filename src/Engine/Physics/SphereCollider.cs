@@ -8,6 +8,7 @@ public sealed class SphereCollider : Collider
 {
     private Vector3 centerValue;
     private float radiusValue = 0.5f;
+    private SpherePart? sphere;
 
     public Vector3 center { get => centerValue; set { centerValue = value; ShapeChanged(); } }
     public float radius { get => radiusValue; set { radiusValue = value; ShapeChanged(); } }
@@ -17,6 +18,8 @@ public sealed class SphereCollider : Collider
         var a = Vector3.Abs(scale);
         float r = MathF.Max(1e-3f, MathF.Abs(radiusValue) * MathF.Max(a.X, MathF.Max(a.Y, a.Z)));
         var at = offset + Vector3.Transform(centerValue * scale, rotation);
-        output.Add(Place(new SpherePart(this, r), at, rotation));
+        if (CanRefit(sphere)) { sphere!.Radius = r; Renumber(sphere); }
+        else sphere = new SpherePart(this, r);
+        output.Add(PlaceAgain(sphere, at, rotation));
     }
 }

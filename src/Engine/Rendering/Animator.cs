@@ -11,7 +11,9 @@ public sealed class Animator : Component
     internal override bool rendered => true;
     internal override bool animates => true;
 
-    private readonly Dictionary<string, bool> bools = new();
+    // Room for every parameter a figure uses (walk, dig, climbing up and down, the scooter), so the
+    // first dig of a worker that was hired long ago sets its parameter without growing the table.
+    private readonly Dictionary<string, bool> bools = new(8);
 
     public bool enabled = true;
     /// <summary>Playback rate; 0 pauses the current motion.</summary>

@@ -30,9 +30,12 @@ public static class RichText
             runs.Add(new TextRun(TextRunKind.Text, text, null, false, -1));
             return;
         }
-        var colors = new List<Color>();
+        // A label that counts (a price with its coin icon) is parsed at every change: the scratch is kept.
+        var colors = scratchColors ??= new List<Color>(4);
+        colors.Clear();
         int bold = 0;
-        var pending = new StringBuilder();
+        var pending = scratchPending ??= new StringBuilder(64);
+        pending.Clear();
 
         int i = 0;
         while (i < text.Length)
@@ -98,7 +101,7 @@ public static class RichText
         if (StartsWith(tag, "color="))
         {
             var value = Unquote(tag[6..].Trim());
-            if (!Color.TryParseHtml(value.ToString(), out var c)) return false;
+            if (!Color.TryParseHtml(value, out var c)) return false;
             FlushInto(pending, runs, colors, bold);
             colors.Add(c);
             return true;
@@ -122,8 +125,33 @@ public static class RichText
     private static void FlushInto(StringBuilder pending, List<TextRun> runs, List<Color> colors, int bold)
     {
         if (pending.Length == 0) return;
-        runs.Add(new TextRun(TextRunKind.Text, pending.ToString(), colors.Count > 0 ? colors[^1] : null, bold > 0, -1));
+        runs.Add(new TextRun(TextRunKind.Text, RunText(pending), colors.Count > 0 ? colors[^1] : null, bold > 0, -1));
         pending.Clear();
+    }
+
+    // Parsing runs on the thread that draws; each thread keeps its own scratch and run texts.
+    [ThreadStatic] private static List<Color>? scratchColors;
+    [ThreadStatic] private static StringBuilder? scratchPending;
+    [ThreadStatic] private static Dictionary<string, string>? runTexts;
+
+    /// <summary>Run texts kept for reuse; past this many a new run text is made each time.</summary>
+    public const int KeptRunTexts = 4096;
+    private const int LongestKeptRun = 128;
+
+    // The run texts repeat (the digits after a coin icon, a word between colour tags): a short one
+    // is looked up by its characters and made only the first time.
+    private static string RunText(StringBuilder pending)
+    {
+        int n = pending.Length;
+        if (n > LongestKeptRun) return pending.ToString();
+        Span<char> chars = stackalloc char[n];
+        pending.CopyTo(0, chars, n);
+        var kept = runTexts ??= new Dictionary<string, string>(256);
+        var lookup = kept.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (lookup.TryGetValue(chars, out var text)) return text;
+        text = new string(chars);
+        if (kept.Count < KeptRunTexts) kept[text] = text;
+        return text;
     }
 
     private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> s) =>

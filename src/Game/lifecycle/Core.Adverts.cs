@@ -24,7 +24,7 @@ public partial class Core
             Log.Break("event without location");
             return;
         }
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "*** RVWatched(\"{0}\",{1})", loc, mid));
+        Log.InfoKept(AdvertLines.Of(AdvertLines.watched, loc, 0, mid));
         var p = new Dictionary<string, object> { ["location"] = loc, ["lastMissionId"] = mid };
         CallAnalyticsByReflection(missionCompleteMethod, new object[] { "rvWatched", p });
     }

@@ -12,6 +12,8 @@ public partial class Level
     public const int SoldTextReserve = 32;
     /// <summary>Free rising messages after a tile is built (level-ups, special layers).</summary>
     public const int MessageReserve = 8;
+    /// <summary>Free analytics events after a tile is built: adverts asked for, purchases, sales' interstitials.</summary>
+    public const int AnalyticsEventReserve = 64;
 
     /// <summary>
     /// Tops the effect, message and nugget pools up whenever a tile is built, the moment the world grows anyway:
@@ -20,9 +22,12 @@ public partial class Level
     private void ReservePools()
     {
         nuggetPool?.Reserve(NuggetReservePerTile);
+        // Every nugget comes from the pool and registers while out: the list has room for them all.
+        if (nuggetPool != null) nuggets.EnsureCapacity(nuggetPool.size);
         shinePool?.Reserve(ShineReservePerTile);
         World.current?.digParticlesPool?.Reserve(DigParticleReservePerTile);
         MainUI.current?.ReserveMessages(SoldTextReserve, MessageReserve);
+        PublisherSdk.ReserveEvents(AnalyticsEventReserve);
     }
 
     /// <summary>

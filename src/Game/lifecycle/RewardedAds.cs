@@ -35,18 +35,12 @@ public static class RewardedAds
         bool ready = isAdReady;
         int mission = Level.lastUnlockedTile;
         Core.Impression(rvLocation, ready, mission);
-        PublisherSdk.CustomEvent("rvClicked", new Dictionary<string, object>
-        {
-            ["location"] = rvLocation, ["adReady"] = ready ? "True" : "False", ["lastMissionID"] = mission,
-        });
+        PublisherSdk.Send(PublisherSdk.Event("rvClicked").Add("location", rvLocation).Add("adReady", ready ? "True" : "False").Add("lastMissionID", mission));
         PublisherSdk.ShowRewardedAd(rvLocation, shouldReward =>
         {
             if (shouldReward)
             {
-                PublisherSdk.CustomEvent("rvWatched", new Dictionary<string, object>
-                {
-                    ["location"] = rvLocation, ["lastMissionID"] = Level.lastUnlockedTile,
-                });
+                PublisherSdk.Send(PublisherSdk.Event("rvWatched").Add("location", rvLocation).Add("lastMissionID", Level.lastUnlockedTile));
             }
             success?.Invoke(shouldReward);
         });

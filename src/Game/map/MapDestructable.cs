@@ -42,7 +42,8 @@ public partial class MapDestructable : Behaviour
         spawnHeightMin = MathF.Max(e.Y - r, r);
         spawnHeightMax = spawnHeightMin + 0.5f * r;
         active = true;
-        nuggets = new List<Nugget>();
+        // Room for the most a fill hides in one block with the ball upgrades bought.
+        nuggets = new List<Nugget>(NuggetRoom);
         flashStep = FlashStep;
         flashEnded = BreakFlashEnded;
     }
@@ -67,7 +68,11 @@ public partial class MapDestructable : Behaviour
         (obj ?? gameObject).SetActive(false);
     }
 
+    /// <summary>Nuggets one block has room for before its list grows.</summary>
+    public const int NuggetRoom = 8;
+
     /// <summary>Removes the block as if broken, without effects (a restored tile's dug blocks).</summary>
+
     public void Destroy()
     {
         Disable();

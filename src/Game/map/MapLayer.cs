@@ -40,8 +40,15 @@ public partial class MapLayer : Behaviour
         mapTile = tile;
         layerManager = lman;
         blockCount = blocks.Length;
-        removedTiles = new List<int>();
+        // Room for every block, so breaking a whole fill never grows the list.
+        removedTiles = new List<int>(blockCount);
         for (int i = 0; i < blocks.Length; i++) blocks[i].Initalize();
+        // The layer's copies of the special kinds' materials are made with the tile, not at the
+        // first special fill deep in play.
+        var kinds = lman?.specialLayers;
+        if (kinds != null)
+            for (int i = 0; i < kinds.Length; i++)
+                if (kinds[i]?.material is Material m) LayerMaterial(m);
     }
 
     /// <summary>Refills the layer at local height <paramref name="y"/>; leaves <see cref="destroyable"/> as it is.</summary>
@@ -100,7 +107,7 @@ public partial class MapLayer : Behaviour
         if (children <= 0)
         {
             mapTile?.LayerCompleted();
-            removedTiles = new List<int>();
+            removedTiles.Clear();
             destroyable = false;
             children = blockCount;
             return;

@@ -25,6 +25,7 @@ public static partial class PublisherSdk
     public static void Configure(string ads, string? dataFolder)
     {
         adsMode = ads == "never" || ads == "off" ? ads : "ready";
+        CloseAnalyticsFile();
         analyticsPath = dataFolder == null ? null : Path.Combine(dataFolder, "analytics.jsonl");
     }
 
@@ -36,30 +37,35 @@ public static partial class PublisherSdk
     public static void MissionCompleted(Dictionary<string, object> parameters) =>
         Send(new AnalyticsEvent("missionCompleted", null, parameters));
 
+    /// <summary>
+    /// An empty event named <paramref name="name"/> from the reserve, to fill with its parameters and
+    /// hand to <see cref="Send"/>: reporting in play then allocates nothing.
+    /// </summary>
+    public static AnalyticsEvent Event(string name, int? mission = null) =>
+        (spare.Count > 0 ? spare.Pop() : new AnalyticsEvent()).Start(name, mission);
+
     public static void RaisePauseGameMusic(bool pause) => pauseGameMusic?.Invoke(pause);
 
     public static void Reset()
     {
         adsMode = "ready";
         events.Clear();
+        CloseAnalyticsFile();
         analyticsPath = null;
         pauseGameMusic = null;
         ResetAdverts();
         ResetPrivacy();
     }
 
-    private static void Send(AnalyticsEvent e)
+    /// <summary>Records the event and appends its line to the analytics file.</summary>
+    public static void Send(AnalyticsEvent e)
     {
         events.Add(e);
         if (analyticsPath == null) return;
-        // Analytics must never stop the game: a full disk or a read-only folder only loses the line.
-        try
-        {
-            File.AppendAllText(analyticsPath, e.ToJson() + "\n");
-        }
-        catch (Exception ex) when (ex is IOException || ex is UnauthorizedAccessException)
-        {
-            Log.Break("analytics not written: " + ex.Message);
-        }
+        line.Clear();
+        e.Write(line);
+        line.Append('\n');
+        AppendLine(line.span);
     }
+
 }

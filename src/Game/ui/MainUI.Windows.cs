@@ -23,8 +23,34 @@ public partial class MainUI
             Log.Info("No pet selection window to open yet.");
             return;
         }
-        OpenWindow(selectPetsPrefab);
+        // The window closed last time is opened again rather than built anew.
+        if (keptPetWindow != null && !keptPetWindow.destroyed && keptPetTemplate == selectPetsPrefab)
+        {
+            window = keptPetWindow;
+            window.SetActive(true);
+            World.level?.player?.Freeze();
+            petButton?.SetActive(false);
+        }
+        else
+        {
+            if (keptPetWindow != null && !keptPetWindow.destroyed) Component.Destroy(keptPetWindow);
+            OpenWindow(selectPetsPrefab);
+            keptPetWindow = window;
+            keptPetTemplate = selectPetsPrefab;
+        }
         window?.GetComponent<global::Delve.Game.UI.Pets.SelectPets>()?.Initialize();
+    }
+
+    private GameObject? keptPetWindow;
+    private Template? keptPetTemplate;
+
+    /// <summary>Builds the pet selection window now, hidden, for its first opening in play to show (done when the game starts).</summary>
+    public void PreparePetWindow()
+    {
+        if (selectPetsPrefab == null || (keptPetWindow != null && !keptPetWindow.destroyed)) return;
+        keptPetWindow = Component.Instantiate(selectPetsPrefab, hudCanvas != null ? hudCanvas.transform : trans);
+        keptPetTemplate = selectPetsPrefab;
+        keptPetWindow.SetActive(false);
     }
 
     private void OpenWindow(Template prefab)

@@ -46,8 +46,36 @@ public partial class PlayerPopups : Behaviour
         canvasRect.localScale = new Vector3(s, s, s);
     }
 
-    /// <summary>Creates a popup from <paramref name="prefab"/> under this canvas.</summary>
-    public GameObject Inject(Template prefab) => Component.Instantiate(prefab, canvasTrans ?? transform);
+    // Closed popups kept to be shown again, by their template (a shop's upgrade window, opened at every visit).
+    private readonly Dictionary<Template, GameObject> kept = new(8);
+
+    /// <summary>Shows a popup of <paramref name="prefab"/> under this canvas: the one kept from its last showing, else a new one.</summary>
+    public GameObject Inject(Template prefab)
+    {
+        if (kept.Remove(prefab, out var popup) && !popup.destroyed)
+        {
+            // Drawn over what was shown since, as a new popup would be.
+            popup.transform.SetAsLastSibling();
+            popup.SetActive(true);
+            return popup;
+        }
+        return Component.Instantiate(prefab, canvasTrans ?? transform);
+    }
+
+    /// <summary>Builds a popup of <paramref name="prefab"/> now, hidden, for its first showing in play to take (done when the game starts).</summary>
+    public void Prepare(Template? prefab)
+    {
+        if (prefab == null || kept.ContainsKey(prefab)) return;
+        Keep(prefab, Component.Instantiate(prefab, canvasTrans ?? transform));
+    }
+
+    /// <summary>A popup of <paramref name="prefab"/> has closed and can be shown again as it is: it is hidden until the next <see cref="Inject"/> of its template.</summary>
+    public void Keep(Template prefab, GameObject popup)
+    {
+        popup.SetActive(false);
+        if (kept.TryGetValue(prefab, out var other) && other != popup && !other.destroyed) Component.Destroy(other);
+        kept[prefab] = popup;
+    }
 
     /// <summary>A panel scaled below 1 widens its anchors so it still spans the screen.</summary>
     public static void FitHorizontally(RectTransform rt)

@@ -17,6 +17,7 @@ public partial class PlayerController
         if (levelProgress >= levelUpBlocks) EndLevelUp(false);
         TakeTimerIcons();
         inputPad?.Initialize(this);
+        PrepareWindows();
     }
 
     /// <summary>Chooses the first guidance step; the onboarding sequence gives it its body.</summary>

@@ -89,4 +89,38 @@ public class ParkingTests
         Assert.Same(b, hit.collider);
         Assert.False(Delve.Engine.Physics.Physics.Raycast(new Vector3(5, 5, 0), -Vector3.UnitY, out _, 10f));
     }
+
+    [Fact]
+    public void ABodySwitchedOffKeepsItsOwnJitterBodyForItsReturnAndADestroyedOneHandsItOn()
+    {
+        var scene = Start();
+        var world = World(scene);
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var pooled = Ball("pooled", new Vector3(0, 1, 0));
+        scene.Steps(2);
+        pooled.gameObject.SetActive(false);
+        scene.Steps(1);
+        // A newcomer while it is away gets a body of its own, not the pooled ball's ...
+        var newcomer = Ball("newcomer", new Vector3(2, 1, 0));
+        scene.Steps(1);
+        int bodies = world.jitter.RigidBodies.Count;
+        // ... so the pooled ball's return makes none.
+        pooled.gameObject.SetActive(true);
+        scene.Steps(1);
+        Assert.Equal(bodies, world.jitter.RigidBodies.Count);
+        Assert.True(Delve.Engine.Physics.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(pooled.gameObject, hit.collider.gameObject);
+
+        // Destroyed while switched off: its parked body is the next one's.
+        pooled.gameObject.SetActive(false);
+        scene.Steps(1);
+        GameObject.Destroy(pooled.gameObject);
+        scene.Steps(2);
+        Assert.Equal(1, world.parkedCount);
+        Ball("third", new Vector3(-2, 1, 0));
+        scene.Steps(1);
+        Assert.Equal(0, world.parkedCount);
+        Assert.Equal(bodies, world.jitter.RigidBodies.Count);
+        Assert.NotNull(newcomer);
+    }
 }

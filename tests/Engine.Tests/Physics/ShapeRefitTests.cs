@@ -9,8 +9,9 @@ using static Delve.Engine.Tests.Physics.PhysicsScene;
 namespace Delve.Engine.Tests.Physics;
 
 /// <summary>
-/// A mesh collider whose mesh points moved (its triangles unchanged), and a trigger box moved or
-/// resized, are rewritten in place: no garbage once warmed up, and they are met where they now are.
+/// A mesh collider whose mesh points moved (its triangles unchanged), a trigger box moved or
+/// resized, and a solid shape rescaled are rewritten in place: no garbage once warmed up, and they
+/// are met where they now are.
 /// </summary>
 public sealed class ShapeRefitTests
 {
@@ -88,5 +89,58 @@ public sealed class ShapeRefitTests
         // Reaching down past y = −2.9 it takes the ball in.
         while (round < 60) Move(round++);
         Assert.Equal(1, log.Count("TriggerEnter:ball"));
+    }
+
+    /// <summary>
+    /// A growing body (a nugget popping in) rewrites its solid shape and its placement, and they take
+    /// the next two numbers as new ones would (the solver orders contacts by them, so play must go as
+    /// it did with new shapes).
+    /// </summary>
+    /// <param name="halfHeight">Half the shape's height at scale 1 (the body rests this high, times its scale).</param>
+    [Theory]
+    [InlineData("box", 0.1f)]
+    [InlineData("sphere", 0.1f)]
+    [InlineData("capsule", 0.2f)]
+    public void ARescaledSolidShapeIsRewrittenWithoutAllocatingNumberedAsNewAndRestsAtItsNewSize(string kind, float halfHeight)
+    {
+        var scene = Start();
+        Box("floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var go = new GameObject("grower");
+        go.transform.position = new Vector3(0, 0.3f, 0);
+        // Off the body's origin, so that the shape sits in a placement.
+        var offset = new Vector3(0.02f, 0, 0);
+        Collider collider = kind switch
+        {
+            "box" => Add(go.AddComponent<BoxCollider>(), b => { b.size = new Vector3(0.2f); b.center = offset; }),
+            "sphere" => Add(go.AddComponent<SphereCollider>(), b => { b.radius = 0.1f; b.center = offset; }),
+            _ => Add(go.AddComponent<CapsuleCollider>(), b => { b.radius = 0.1f; b.height = 0.4f; b.center = offset; }),
+        };
+        var rb = go.AddComponent<Rigidbody>();
+        rb.constraints = RigidbodyConstraints.FreezeRotation;
+        void Grow(int i)
+        {
+            go.transform.localScale = new Vector3(1f + 0.01f * i);
+            scene.Steps(1);
+        }
+        for (int i = 0; i < 3; i++) Grow(i);
+        int round = 3;
+        Assert.Equal(0, AllocationMeter.Least(() => { for (int i = 0; i < 10; i++) Grow(round++); }));
+
+        ulong before = Jitter2.World.RequestId();
+        Grow(round);
+        var placed = collider.shapes[0];
+        Assert.Equal(before + 2, placed.ShapeId);
+        Assert.Equal(before + 1, ((Jitter2.Collision.Shapes.TransformedShape)placed).OriginalShape.ShapeId);
+
+        go.transform.localScale = new Vector3(2f);
+        scene.Steps(150);
+        // Resting on the floor, sunk by no more than the solver's allowance (at its old size it would rest near 1.1 times the half-height).
+        Assert.InRange(go.transform.position.Y, 2f * halfHeight - 0.02f, 2f * halfHeight + 0.005f);
+    }
+
+    private static T Add<T>(T collider, Action<T> set) where T : Collider
+    {
+        set(collider);
+        return collider;
     }
 }

@@ -51,6 +51,23 @@ public class RichTextTests
         Assert.Empty(text.runs);
     }
 
+    /// <summary>A price label counting down rewrites its text every frame: once its values were shown, showing them again allocates nothing.</summary>
+    [Fact]
+    public void ACountingLabelReparsesWithoutAllocatingOnceItsValuesWereSeen()
+    {
+        Scene.Reset();
+        var text = new GameObject("Price").AddComponent<Text>();
+        var labels = new string[40];
+        for (int i = 0; i < labels.Length; i++) labels[i] = "<color=#FFCC00><sprite=0></color>" + (1000 - i * 7);
+        void Count()
+        {
+            for (int i = 0; i < labels.Length; i++) text.text = labels[i];
+        }
+        Count();
+        Assert.Equal(0, AllocationMeter.Least(Count));
+        Assert.Equal("[FFCC00]<sprite=0>|727", Describe(text.runs));
+    }
+
     private static string Describe(IReadOnlyList<TextRun> runs)
     {
         var sb = new StringBuilder();

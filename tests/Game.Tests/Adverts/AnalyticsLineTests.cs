@@ -65,6 +65,34 @@ public class AnalyticsLineTests
         }, sent);
     }
 
+    /// <summary>
+    /// Every sale's interstitial and every advert asked for reports in play: after the first report of
+    /// a location the events come from the reserve the tile's build made, their log lines are kept and
+    /// the analytics file stays open, so reporting again allocates nothing and every line still lands.
+    /// </summary>
+    [Fact]
+    public void RepeatedAdvertReportsAllocateNothingAndAllReachTheFile()
+    {
+        using var w = new WorldFixture(AdvertKit.Ready);
+        Assert.True(PublisherSdk.spareEvents >= 8);
+        Core.Impression("postSale", true, 1);
+        Core.RvClicked("postSale", 1, 1);
+        int before = PublisherSdk.events.Count;
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++)
+        {
+            Core.Impression("postSale", true, 1);
+            Core.RvClicked("postSale", 1, 1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+
+        Assert.Equal(before + 8, PublisherSdk.events.Count);
+        var lines = File.ReadAllLines(Path.Combine(w.dataDir, "analytics.jsonl"));
+        Assert.Equal(PublisherSdk.events[^1].ToJson(), lines[^1]);
+        Assert.Equal(10, Array.FindAll(lines, l => l.Contains("\"postSale\"")).Length);
+    }
+
     [Fact]
     public void AnUnknownAnalyticsMethodIsLoggedAndSendsNothing()
     {

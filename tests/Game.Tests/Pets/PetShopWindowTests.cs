@@ -1,3 +1,4 @@
+using Delve.Game.Tests.Purchase;
 using Delve.Game.Tests.Workers;
 using static Delve.Game.Tests.Pets.PetShopKit;
 
@@ -120,5 +121,38 @@ public class PetShopWindowTests
         Assert.True(vendor.eggWnd.gameObject.activeSelf);
         Assert.Equal(8, w.level.ownedPets);
         Assert.False(MainUI.onboarding);
+    }
+
+    /// <summary>Closing the shop puts its egg and previews away; the next visit shows the same ones again, not new copies.</summary>
+    [Fact]
+    public void AReturnVisitShowsTheEggAndPreviewsOfTheLastOne()
+    {
+        using var w = new WorldFixture(NoAdverts);
+        using var clock = new WindowKit.GameRealtime();
+        var tile = w.level.firstTile;
+        w.level.petShopVisited = true;
+        var shop = BuyShop(w, tile);
+        var vendor = Open(w, shop);
+        var egg = vendor.wegg!;
+        var previews = Array.ConvertAll(vendor.petInfo, p => p.go!);
+        string boost = vendor.petInfo[3].boost!.text;
+
+        vendor.Close();
+        w.StepSeconds(0.3f);
+        Assert.False(egg.activeSelf);
+        Assert.All(previews, p => Assert.False(p.activeSelf));
+        Assert.False(egg.destroyed);
+        PurchaseTestKit.StepOff(w);
+        w.StepSeconds(1f);
+
+        Assert.Same(vendor, Open(w, shop));
+        Assert.Same(egg, vendor.wegg);
+        Assert.True(egg.activeSelf);
+        for (int i = 0; i < previews.Length; i++)
+        {
+            Assert.Same(previews[i], vendor.petInfo[i].go);
+            Assert.True(previews[i].activeSelf);
+        }
+        Assert.Equal(boost, vendor.petInfo[3].boost!.text);
     }
 }

@@ -143,7 +143,8 @@ public class SelectPetsTests
 
         Assert.True(Press(sp.closeBtn!.GetComponent<Button>()));
         w.StepSeconds(0.5f);
-        Assert.True(sp.destroyed);
+        // Closed: hidden and kept for the next opening.
+        Assert.False(sp.gameObject.activeInHierarchy);
         Assert.Null(MainUI.current!.window);
         Assert.Equal(Vector3.One, level.FindActivePet(0)!.transform.localScale);
         Assert.Equal(Vector3.One, level.FindActivePet(1)!.transform.localScale);
@@ -174,6 +175,42 @@ public class SelectPetsTests
         Assert.True(Press(sp.items[0].button));
         Assert.True(sp.closeBtn.activeSelf);
         Assert.Same(sp.pets[0], sp.slots[0]);
+    }
+
+    /// <summary>
+    /// Closing the window keeps it: the next opening shows the same window, cells and portraits, laid
+    /// out for the pets owned then; a pet bought in between gets its portrait, the others keep theirs.
+    /// </summary>
+    [Fact]
+    public void ReopeningShowsTheKeptWindowWithItsPortraitsAndAddsANewPetsOne()
+    {
+        using var w = new WorldFixture(NoAdverts);
+        using var clock = new WindowKit.GameRealtime();
+        var sp = Open(w, 3);
+        var cells = sp.items.ConvertAll(i => i);
+        var portraits = sp.items.ConvertAll(i => i.model);
+        Assert.True(Press(sp.items[1].button));
+        Assert.Same(sp.pets[1], sp.slots[0]);
+        Assert.True(Press(sp.closeBtn!.GetComponent<Button>()));
+        w.StepSeconds(0.5f);
+        Assert.False(sp.gameObject.activeInHierarchy);
+
+        Level.tiles[0].PetBought(3);
+        var again = Open(w, 0);
+        Assert.Same(sp, again);
+        Assert.True(sp.gameObject.activeInHierarchy);
+        Assert.True(sp.closeBtn.activeSelf);
+        Assert.Equal(4, Filled(sp));
+        Assert.Equal(9, sp.items.Count);
+        for (int i = 0; i < 3; i++) Assert.Same(portraits[i], sp.items[i].model);
+        Assert.NotNull(sp.items[3].model);
+        Assert.True(sp.items[3].model!.activeInHierarchy);
+        Assert.All(sp.items, c => Assert.Contains(c, cells));
+        Assert.All(sp.items, c => Assert.True(c.gameObject.activeSelf));
+        // The equipped pet is still equipped and shown in its slot.
+        Assert.Equal(1, sp.usedSlots);
+        Assert.Equal(sp.pets[1].index, sp.slots[0]!.index);
+        Assert.NotNull(sp.selectedPet[0].model);
     }
 
     private const float SelectPetsOnboardingLife = 3.2f;

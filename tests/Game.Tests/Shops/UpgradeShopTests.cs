@@ -133,6 +133,64 @@ public class UpgradeShopTests
 
     private static readonly Vector3 PurchaseKitAside = new(3.5f, 0f, 1.9f);
 
+    /// <summary>
+    /// The windows opened again and again are built, hidden, when the game starts: the first visit to
+    /// the upgrade shop and the first press of the pet button show them, and no second copy is made.
+    /// </summary>
+    [Fact]
+    public void TheGameStartsWithTheUpgradeAndPetWindowsBuiltAndTheFirstOpeningsShowThem()
+    {
+        using var w = ShopKit.NoAdverts();
+        var canvas = w.level.player!.playerPopups!.canvas!;
+        var prepared = canvas.GetComponentsInChildren<UpgradeShop>(true);
+        Assert.Equal(2, prepared.Length);
+        Assert.All(prepared, p => Assert.False(p.gameObject.activeSelf));
+        var hud = MainUI.current!;
+        var pets = hud.GetComponentsInChildren<SelectPets>(true);
+        Assert.Single(pets);
+        Assert.False(pets[0].gameObject.activeSelf);
+
+        var window = ShopKit.Open(w);
+        Assert.Contains(window, prepared);
+        Assert.Equal(2, canvas.GetComponentsInChildren<UpgradeShop>(true).Length);
+        window.Close();
+        w.StepSeconds(UpgradeShop.animateTimeLong + 0.1f);
+
+        hud.SelectPets();
+        Assert.Same(pets[0].gameObject, hud.window);
+        Assert.Single(hud.GetComponentsInChildren<SelectPets>(true));
+    }
+
+    /// <summary>The window closed at the last visit is the one the next visit shows, slid in to the same place at the same size.</summary>
+    [Fact]
+    public void TheNextVisitShowsTheKeptWindowWhereAndAsTheFirstOneStood()
+    {
+        using var w = ShopKit.NoAdverts();
+        var player = w.level.player!;
+        player.UpgradeLuck();
+        var window = ShopKit.Open(w);
+        w.StepSeconds(UpgradeShop.animateTime);
+        var rect = window.window!;
+        var at = rect.anchoredPosition;
+        var size = rect.localScale;
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            window.Close();
+            w.StepSeconds(UpgradeShop.animateTimeLong + 0.1f);
+            Assert.Null(ShopKit.Window(w));
+            Assert.False(player.frozen);
+            player.transform.position = PurchaseKitAside;
+            w.Step(3);
+            Assert.Same(window, ShopKit.Enter(w));
+            w.StepSeconds(UpgradeShop.animateTime);
+            Assert.Equal(at, rect.anchoredPosition);
+            Assert.Equal(size, rect.localScale);
+            Assert.False(window.closed);
+            Assert.Same(window, Level.currentUpgrader);
+        }
+    }
+
     [Fact]
     public void ASecondPressWithinTheGuardTimeBuysNothing()
     {

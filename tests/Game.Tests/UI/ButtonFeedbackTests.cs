@@ -108,4 +108,28 @@ public class ButtonFeedbackTests
         Assert.False(shake.IsInvoking(nameof(CamShakeSimple.CameraShake)));
         Assert.Equal(shake.originalCameraPosition, camera.localPosition);
     }
+
+    /// <summary>Buttons are pressed all through play: after a button's first press its log lines cost nothing.</summary>
+    [Fact]
+    public void APressIsLoggedWithoutAllocatingAfterTheButtonsFirstPress()
+    {
+        using var w = new WorldFixture();
+        var core = w.core;
+        var button = MainUI.current!.settingsContainer!.GetComponent<ButtonCore>()!;
+        const string id = "hireWorker";
+        core.ButtonDown(id, button);
+        core.ButtonUp(id, button);
+        core.ButtonClick(id, button);
+        int logged = Log.infoCount;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            core.ButtonDown(id, button);
+            core.ButtonUp(id, button);
+            core.ButtonClick(id, button);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(9, Log.infoCount - logged);
+    }
 }

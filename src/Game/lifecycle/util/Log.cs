@@ -21,5 +21,23 @@ public static class Log
         Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, BreakFormat, msg));
     }
 
+    // Formatted lines of the messages callers keep and write again and again (a button's press).
+    private static readonly Dictionary<string, string> keptLines = new();
+
+    /// <summary>
+    /// <see cref="Info"/> for a message the caller keeps and repeats: its line is formatted once, so
+    /// writing it again in play makes no garbage.
+    /// </summary>
+    public static void InfoKept(string msg)
+    {
+        infoCount++;
+        if (!keptLines.TryGetValue(msg, out var line))
+        {
+            line = string.Format(System.Globalization.CultureInfo.InvariantCulture, InfoFormat, msg);
+            keptLines[msg] = line;
+        }
+        Debug.Log(line);
+    }
+
     public static void ResetCounts() => infoCount = breakCount = 0;
 }

@@ -5,8 +5,11 @@ namespace Delve.Game.UI.Pets;
 /// <summary>An item of a <see cref="FullPageScroller{T}"/> page.</summary>
 public interface IFillPageScrollerItem
 {
-    /// <summary>The page is being replaced: the item removes what it made and itself.</summary>
+    /// <summary>The page is being replaced: the item puts itself away (hidden) for a later page to take up again.</summary>
     void CleanUp();
+
+    /// <summary>A page takes the item up again: it comes back as a newly made item would, showing nothing yet.</summary>
+    void Reuse();
 }
 
 /// <summary>
@@ -24,6 +27,9 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component, IFill
     public Button? prevPageButton, nextPageButton;
 
     public readonly List<T> items = new();
+    // Items of earlier pages, hidden: turning a page or opening the window again lays them out anew
+    // instead of building the page's cells again.
+    private readonly List<T> spare = new();
     public int itemsPerRow, itemsPerColumn, itemsPerPage, page, lastPage, lastItem;
     public float itemWidth, itemHeight, left, top;
 
@@ -66,7 +72,7 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component, IFill
         for (int row = 0; row < itemsPerColumn; row++)
             for (int col = 0; col < itemsPerRow; col++)
             {
-                var go = Instantiate(itemPrefab, content.transform);
+                var go = TakeItem(itemPrefab, content);
                 var rt = go.GetComponent<RectTransform>();
                 if (rt != null)
                 {
@@ -86,10 +92,28 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component, IFill
             }
     }
 
-    /// <summary>Removes the page's items.</summary>
+    private GameObject TakeItem(Template prefab, RectTransform parent)
+    {
+        // In the order they were put away, so a cell shows the same pet it showed before.
+        while (spare.Count > 0)
+        {
+            var kept = spare[0];
+            spare.RemoveAt(0);
+            if (kept == null || kept.destroyed) continue;
+            kept.Reuse();
+            return kept.gameObject;
+        }
+        return Instantiate(prefab, parent.transform);
+    }
+
+    /// <summary>Puts the page's items away for the next page or opening.</summary>
     public void CleanUp()
     {
-        for (int i = 0; i < items.Count; i++) items[i].CleanUp();
+        for (int i = 0; i < items.Count; i++)
+        {
+            items[i].CleanUp();
+            spare.Add(items[i]);
+        }
         items.Clear();
     }
 

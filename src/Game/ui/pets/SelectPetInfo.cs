@@ -27,7 +27,7 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
 
     protected void Initialize(GameObject? mod, SelectPets pnt, int ix, PetTag tag, PetKind kind, bool pf2)
     {
-        if (model != null && model != mod) Destroy(model);
+        if (model != null && model != mod) { Destroy(model); modelTemplate = null; }
         model = mod;
         finger = pf2;
         if (pf2) pointerFinger?.Play();
@@ -46,7 +46,7 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
     /// <summary>A cell with no pet; <paramref name="isSelectedSlot"/> for a slot widget, which reads " 空 ".</summary>
     public void InitializeEmpty(bool isSelectedSlot)
     {
-        if (model != null) { Destroy(model); model = null; }
+        if (model != null) { Destroy(model); model = null; modelTemplate = null; }
         if (background != null) background.color = emptyColor;
         if (boost != null) boost.text = "";
         if (petName != null) petName.text = isSelectedSlot ? " 空 " : "";
@@ -84,9 +84,30 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
         pointerFinger?.Disable();
     }
 
-    public void CleanUp()
+    /// <summary>The portrait template <see cref="model"/> was made from.</summary>
+    public Template? modelTemplate;
+
+    /// <summary>The cell's portrait of <paramref name="portrait"/>: the one it shows already when it is that pet's, else a new one.</summary>
+    public GameObject? ModelFor(Template? portrait)
     {
-        if (model != null) { Destroy(model); model = null; }
-        Destroy(gameObject);
+        if (portrait == null || modelContainer == null) return null;
+        if (model != null && !model.destroyed && ReferenceEquals(modelTemplate, portrait)) return model;
+        var made = Instantiate(portrait, modelContainer);
+        if (model != null) Destroy(model);
+        model = made;
+        modelTemplate = portrait;
+        return made;
+    }
+
+    /// <summary>The page goes: the cell is hidden with its portrait, to be taken up again.</summary>
+    public void CleanUp() => gameObject.SetActive(false);
+
+    public void Reuse()
+    {
+        DisableFinger();
+        Show(true);
+        index = -1;
+        selectPets = null;
+        gameObject.SetActive(true);
     }
 }

@@ -39,7 +39,9 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
             MainUI.current?.DisableOnboarding();
             closeBtn?.SetActive(false);
         }
-        slots = new PetTag?[slotCount];
+        // The window may be the one closed last time: its close button comes back.
+        else closeBtn?.SetActive(true);
+        Array.Clear(slots);
         var level = World.level;
         pets = level != null ? level.GetOwendPets() : new List<PetTag>();
         petCount = pets.Count;
@@ -95,7 +97,7 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
             return;
         }
         var tag = pets[ix];
-        var model = tag.portrait != null && item.modelContainer != null ? Instantiate(tag.portrait, item.modelContainer) : null;
+        var model = item.ModelFor(tag.portrait);
         item.Initialize(model, this, ix, tag, onboarding);
         if (onboarding) item.Show(false);
     }
@@ -155,10 +157,11 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
         Tween.Scale(window.gameObject, Vector3.Zero, scaleTimeLong).SetEase(Ease.InQuad).SetOnComplete(destroyWindow);
     }
 
+    /// <summary>The window has shrunk away: it is hidden and kept for the next opening.</summary>
     public void Destroy()
     {
         if (selectPets != null && selectPets.value == this) selectPets.value = null;
         if (extra != null) { Destroy(extra); extra = null; }
-        Destroy(gameObject);
+        gameObject.SetActive(false);
     }
 }

@@ -84,6 +84,7 @@ public partial class VendorWindowPets : VendorWindow
             egg = mapTile?.egg ?? egg;
             if (egg?.eggPrefab != null && eggContainerMain != null) wegg = Instantiate(egg.eggPrefab, eggContainerMain);
         }
+        else wegg.SetActive(true);
         eggWnd ??= eggWindow?.GetComponent<ShopEggWindow>();
         petPrefabs = egg?.petList ?? Array.Empty<Template>();
         bool affordable = level != null && level.earnedGems >= eggPrice;
@@ -114,8 +115,9 @@ public partial class VendorWindowPets : VendorWindow
             World.level?.player?.CoinsUpdated();
         }
         CancelEggAnimate();
-        if (wegg != null) { Destroy(wegg); wegg = null; }
-        for (int i = 0; i < petInfo.Length; i++) petInfo[i].CleanUp();
+        // The egg and the previews are put away, not destroyed: the next visit shows them again as they are.
+        wegg?.SetActive(false);
+        for (int i = 0; i < petInfo.Length; i++) petInfo[i].PutAway();
         if (currentPet != null) { Destroy(currentPet); currentPet = null; }
         if (oegg != null) { Destroy(oegg); oegg = null; }
         // Only the hatching's own calls: the base class times the end of the close the same way.

@@ -31,7 +31,11 @@ public partial class ShopWindowTrigger
     public void ShowWindow(GameObject go)
     {
         if (focusObject != null && player != null) focusObject.position = player.LocalToWorld(focusDistance);
-        go.GetComponent<UpgradeShop>()?.Initialize(focusObject, this, allowFreeUpgrades);
+        var shop = go.GetComponent<UpgradeShop>();
+        if (shop == null) return;
+        // The window is kept when it closes and shown again at the next visit.
+        if (windowPrefab != null) shop.KeepFor(windowPrefab, player?.playerPopups);
+        shop.Initialize(focusObject, this, allowFreeUpgrades);
     }
 
     /// <summary>The window closed: the dressing comes back.</summary>

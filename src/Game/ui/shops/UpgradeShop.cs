@@ -21,6 +21,18 @@ public partial class UpgradeShop : Behaviour
     public ShopWindowTrigger? winTrigger;
 
     private PlayerController? heldPlayer;
+    private Template? keptAs;
+    private PlayerPopups? keeper;
+    private bool laidOut;
+    private Vector3 restScale;
+    private Vector2 restPosition;
+
+    /// <summary>The window is kept by <paramref name="popups"/> when it closes, to be shown again for <paramref name="template"/>.</summary>
+    public void KeepFor(Template template, PlayerPopups? popups)
+    {
+        keptAs = template;
+        keeper = popups;
+    }
     private Action? destroy;
     private Action<float>? slide;
     private float slideFrom, slideTo;
@@ -57,6 +69,19 @@ public partial class UpgradeShop : Behaviour
     private void OpenAnimation()
     {
         if (window == null) return;
+        // A window shown again starts from the layout it was built with.
+        if (!laidOut)
+        {
+            laidOut = true;
+            restScale = window.localScale;
+            restPosition = window.anchoredPosition;
+        }
+        else
+        {
+            Tween.Cancel(window.gameObject);
+            window.localScale = restScale;
+            window.anchoredPosition = restPosition;
+        }
         float ds = MainUI.designerScale;
         if (scale)
         {
@@ -116,7 +141,8 @@ public partial class UpgradeShop : Behaviour
     /// <summary>The end of the closing animation.</summary>
     public void Destroy()
     {
-        Component.Destroy(gameObject);
+        if (keeper != null && keptAs != null && !keeper.destroyed) keeper.Keep(keptAs, gameObject);
+        else Component.Destroy(gameObject);
         var p = heldPlayer;
         heldPlayer = null;
         p?.RecoverFocus();

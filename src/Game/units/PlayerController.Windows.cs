@@ -1,0 +1,17 @@
+namespace Delve.Game.Units;
+
+public partial class PlayerController
+{
+    /// <summary>
+    /// The windows the player opens again and again are built when the game starts, hidden, and kept
+    /// between openings: the upgrade shops' windows on the popup canvas and the pet selection window.
+    /// A visit in play then shows a window made already.
+    /// </summary>
+    private void PrepareWindows()
+    {
+        playerPopups?.Prepare(World.level?.playerUpgrades?.windowPrefab);
+        // Every pit's upgrade shop opens the one hole window, titled for the pit at hand.
+        playerPopups?.Prepare(UpgradeWindowTemplate.Hole());
+        MainUI.current?.PreparePetWindow();
+    }
+}
