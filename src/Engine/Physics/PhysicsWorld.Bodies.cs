@@ -168,7 +168,7 @@ public sealed partial class PhysicsWorld
             rb.entry = e;
             SetMass(body, rb, solidEnd);
             body.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-            if (fresh && rb.isKinematic) ReserveForUnit(body);
+            if (fresh && rb.isKinematic && IsFigure(e)) ReserveForUnit(body);
             body.AffectedByGravity = rb.useGravity;
             // Continuous collision is switched per step by speed (see GateContinuousCollision).
             MeasureExtents(e, solidEnd);

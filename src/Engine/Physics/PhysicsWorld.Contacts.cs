@@ -21,13 +21,13 @@ public sealed partial class PhysicsWorld
     /// <summary>Solid shapes within this many metres of each other count as touching.</summary>
     internal const float ContactMargin = 0.02f;
 
-    private ContactPair[] pairs = new ContactPair[256];
+    private ContactPair[] pairs = new ContactPair[PairRoom];
     private int pairEnd;
-    private readonly Stack<int> freePairs = new(256);
-    private readonly Dictionary<long, int> pairIndex = new(256);
+    private readonly Stack<int> freePairs = new(PairRoom);
+    private readonly Dictionary<long, int> pairIndex = new(PairRoom);
     /// <summary>Used pair slots sorted by key: the order callbacks are delivered in.</summary>
-    private readonly List<int> pairOrder = new(256);
-    private readonly List<PhysicsBody> movedStatics = new(64);
+    private readonly List<int> pairOrder = new(PairRoom);
+    private readonly List<PhysicsBody> movedStatics = new(PairRoom / 2);
     private readonly Collision collision = new();
 
     private void UpdateContacts()

@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
     private RigidBody TakeBody(PhysicsBody e)
     {
         var own = e.parked;
-        if (own == null) return parkedBodies.Count > 0 ? parkedBodies.Pop() : NewBody();
+        if (own == null) return parkedBodies.Count > 0 ? parkedBodies.Pop() : NewBody(e);
         e.parked = null;
         return own;
     }

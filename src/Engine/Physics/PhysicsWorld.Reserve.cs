@@ -8,20 +8,33 @@ namespace Delve.Engine.Physics;
 // Jitter2 keeps per-body and per-island sets (a body's contacts and links, an island's bodies) that
 // grow the first time they hold more than ever before and are handed from body to body as islands
 // merge and split, so a long game kept growing them now and then. Each body the world makes gets
-// room for a busy moment up front, and the pool of contact records starts filled: a step after the
-// world has settled then allocates nothing. Jitter2 gives no way to size these, so they are reached
+// room for a busy moment up front, by what it is, and the pool of contact records starts filled: a
+// step after the world has settled then allocates nothing. A static body is never linked to another
+// and its island never merges, so it gets room for contacts only (a trigger, which Jitter2 never
+// sees touching anything, not even that). Jitter2 gives no way to size these, so they are reached
 // by name; a Jitter2 without them fails the physics tests at once.
+//
+// The rooms are the largest seen in the benchmark's play and its twenty-tile world, with a margin:
+// 18 contacts on a loose body, 86 on a static one (the pit's walls under a heap of nuggets), 38 on
+// a unit, islands of up to 79 bodies. What a body costs with its sets and island: a loose one
+// about 3.1 KB (1.6 KB with the old rooms), a solid static one 1.3 KB, a wall of triangles 3.6 KB,
+// a trigger 0.4 KB (all 1.6 KB before), a unit 4.5 KB. Since every pooled object keeps its own
+// body (see Parking), a tile's pool of nuggets and its blocks cost about 1.1 MB when it is built.
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Contacts and linked bodies each new body has room for.</summary>
-    internal const int ContactRoom = 16, LinkRoom = 8;
-    /// <summary>Bodies each new body's island has room for (islands are handed on as they merge and split).</summary>
-    internal const int IslandRoom = 32;
+    /// <summary>Contacts and linked bodies each new loose (dynamic) body has room for.</summary>
+    internal const int ContactRoom = 24, LinkRoom = 16;
+    /// <summary>Contacts a new solid static body has room for, and one made of triangles (every triangle touches on its own).</summary>
+    internal const int StaticContactRoom = 40, MeshContactRoom = 160;
+    /// <summary>Bodies each new loose body's island has room for (islands are handed on as they merge and split).</summary>
+    internal const int IslandRoom = 96;
     /// <summary>Contact records made when the world is created.</summary>
     internal const int ArbiterRoom = 1024;
     /// <summary>
-    /// The same for a unit (a kinematic body): it stands among loose nuggets and fragments, touches
-    /// dozens at once and ties them all into its island.
+    /// The same for a unit (a kinematic body standing on a solid capsule: a figure that walks): it
+    /// stands among loose nuggets and fragments, touches dozens at once and ties them all into its
+    /// island. Other kinematic bodies (a nugget held in a basket, as every nugget is made) get a
+    /// loose body's room: at 4.5 KB a body a unit's would cost a tile's pool of nuggets a megabyte.
     /// </summary>
     internal const int UnitContactRoom = 64, UnitLinkRoom = 64, UnitIslandRoom = 128;
 
@@ -40,16 +53,46 @@ public sealed partial class PhysicsWorld
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "islandPool")]
     private static extern ref Stack<Island> IslandPoolOf(World world);
 
-    /// <summary>A new Jitter2 body with room in its sets (spawn-time work: only when no parked body is left).</summary>
-    private RigidBody NewBody()
+    /// <summary>A new Jitter2 body with room in its sets for what <paramref name="e"/> is (spawn-time work: only when no parked body is left).</summary>
+    private RigidBody NewBody(PhysicsBody e)
     {
+        // Jitter2 gives a new body the island on top of its pool: one sized for what the body is.
+        var island = new Island();
+        if (!e.isStatic) BodiesOf(island).EnsureCapacity(IslandRoom);
+        IslandPoolOf(world).Push(island);
         var body = world.CreateRigidBody();
-        ContactsOf(body).EnsureCapacity(ContactRoom);
-        var links = LinksOf(body);
-        if (links.Capacity < LinkRoom) links.Capacity = LinkRoom;
-        BodiesOf(body.Island).EnsureCapacity(IslandRoom);
+        if (e.isStatic)
+        {
+            int room = StaticRoom(e);
+            if (room > 0) ContactsOf(body).EnsureCapacity(room);
+        }
+        else
+        {
+            ContactsOf(body).EnsureCapacity(ContactRoom);
+            var links = LinksOf(body);
+            if (links.Capacity < LinkRoom) links.Capacity = LinkRoom;
+        }
         KeepSpareIsland();
         return body;
+    }
+
+    private static int StaticRoom(PhysicsBody e)
+    {
+        int room = 0;
+        for (int i = 0; i < e.colliders.Count; i++)
+        {
+            var c = e.colliders[i];
+            if (c.isTrigger) continue;
+            room = Math.Max(room, c is MeshCollider ? MeshContactRoom : StaticContactRoom);
+        }
+        return room;
+    }
+
+    private static bool IsFigure(PhysicsBody e)
+    {
+        for (int i = 0; i < e.colliders.Count; i++)
+            if (e.colliders[i] is CapsuleCollider && !e.colliders[i].isTrigger) return true;
+        return false;
     }
 
     /// <summary>Room for a unit's busy moments, given when its body is first built (spawn-time work).</summary>
@@ -79,5 +122,6 @@ public sealed partial class PhysicsWorld
         pool.EnsureCapacity(ArbiterRoom);
         while (pool.Count < ArbiterRoom) pool.Push(new Arbiter());
         KeepSpareIsland();
+        ReserveJitterTables();
     }
 }
