@@ -21,6 +21,12 @@ public sealed partial class MeshCollider
     private JVector[] normals = Array.Empty<JVector>();
     private readonly Dictionary<JVector, int> pointSlots = new();
 
+    private protected override void ForgetBuilt()
+    {
+        built = null;
+        parts.Clear();
+    }
+
     /// <summary>Rewrites <paramref name="mesh"/> from points[0..count) and indices[0..indexCount) when its layout still fits.</summary>
     private bool Refit(TriangleMesh mesh, int count, int indexCount)
     {
