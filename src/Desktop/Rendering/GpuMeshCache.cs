@@ -101,7 +101,8 @@ public sealed class GpuMeshCache : IDisposable
         gpu.parts = partList.ToArray();
         gpu.subMeshOfPart = partSub.ToArray();
         gpu.buffersPerPart = new int[gpu.parts.Length];
-        int buffersEach = mesh.colors.Length == n ? 6 : 5; // vertex array + positions, uvs, normals, indices (+ colours)
+        // vertex array + positions, uvs, normals, indices (+ colours, + frame widths)
+        int buffersEach = 5 + (mesh.colors.Length == n ? 1 : 0) + (mesh.frame.Length == n ? 1 : 0);
         for (int i = 0; i < gpu.parts.Length; i++) gpu.buffersPerPart[i] = buffersEach;
         liveMeshCount += gpu.parts.Length;
         liveBufferCount += buffersEach * gpu.parts.Length;
@@ -146,6 +147,7 @@ public sealed class GpuMeshCache : IDisposable
         var normals = mesh.normals.Length == total ? mesh.normals : null;
         var uvs = mesh.uv.Length == total ? mesh.uv : null;
         var colors = mesh.colors.Length == total ? mesh.colors : null;
+        var frame = mesh.frame.Length == total ? mesh.frame : null;
         int triCount = indices.Length / 3;
         var rm = new Raylib_cs.Mesh { VertexCount = n, TriangleCount = triCount };
         rm.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
@@ -153,6 +155,8 @@ public sealed class GpuMeshCache : IDisposable
         rm.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         rm.Indices = (ushort*)Raylib.MemAlloc((uint)(triCount * 3 * sizeof(ushort)));
         if (colors != null) rm.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
+        // The frame widths go in raylib's second texture coordinates.
+        if (frame != null) rm.TexCoords2 = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         for (int i = 0; i < n; i++)
         {
             int src = vertexMap != null ? vertexMap[i] : i;
@@ -162,6 +166,7 @@ public sealed class GpuMeshCache : IDisposable
             rm.Normals[i * 3] = nn.X; rm.Normals[i * 3 + 1] = nn.Y; rm.Normals[i * 3 + 2] = nn.Z;
             var t = uvs != null ? uvs[src] : Vector2.Zero;
             rm.TexCoords[i * 2] = t.X; rm.TexCoords[i * 2 + 1] = t.Y;
+            if (frame != null) { rm.TexCoords2[i * 2] = frame[src].X; rm.TexCoords2[i * 2 + 1] = frame[src].Y; }
             if (colors != null)
             {
                 var c = colors[src];

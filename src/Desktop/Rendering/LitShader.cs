@@ -19,6 +19,7 @@ in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
+in vec2 vertexTexCoord2;
 ";
     // The light that depends on the normal alone (wrapped diffuse, ambient dimmed on faces pointing
     // down) is worked out per vertex: the world's faces are flat, so their corners share one normal
@@ -37,9 +38,11 @@ out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec2 fragFaceUV;
 out vec3 fragLight;
+out vec2 fragFrame;
 void main()
 {
     fragFaceUV = vertexTexCoord;
+    fragFrame = vertexTexCoord2;
     vec4 world = model * vec4(vertexPosition, 1.0);
     fragWorld = world.xyz;
     // inverse-transpose of a rotation-and-scale matrix without inverse(): divide by the squared axis scales
@@ -64,7 +67,8 @@ void main()
     // runs every line of a shader for every pixel (a branch on a uniform does not skip its work), and
     // this shader colours most of the screen. Features: TEXTURED (a texture other than plain white),
     // GLOSS (the specular dot), EDGES (block borders), FADE (strata and the fade into the bedrock),
-    // COLORED (a mesh with vertex colours; the others would only multiply by white).
+    // COLORED (a mesh with vertex colours; the others would only multiply by white), FRAMED (a mesh
+    // with frame widths: the vertex colour is the shade of the face's border, fading to white inside).
     private const string FragmentBody = @"
 in vec3 fragWorld;
 in vec3 fragNormal;
@@ -72,6 +76,7 @@ in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec2 fragFaceUV;
 in vec3 fragLight;
+in vec2 fragFrame;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform vec3 lightDir;
@@ -92,6 +97,11 @@ void main()
 #endif
 #ifdef COLORED
     base *= fragColor;
+#endif
+#ifdef FRAMED
+    // Linear from the border's shade at the face's edge to none at the frame's inner edge (mitred corners).
+    vec2 f = min(fragFaceUV, 1.0 - fragFaceUV) * fragFrame;
+    base.rgb *= mix(fragColor.rgb, vec3(1.0), clamp(min(f.x, f.y), 0.0, 1.0));
 #endif
     vec3 lit = base.rgb * fragLight;
 #ifdef GLOSS
@@ -121,8 +131,8 @@ void main()
 ";
 
     /// <summary>Feature bits of a build (see the fragment shader).</summary>
-    public const int Textured = 1, Gloss = 2, Edges = 4, Fade = 8, Colored = 16, AllFeatures = 31;
-    private static readonly string[] featureNames = { "TEXTURED", "GLOSS", "EDGES", "FADE", "COLORED" };
+    public const int Textured = 1, Gloss = 2, Edges = 4, Fade = 8, Colored = 16, Framed = 32, AllFeatures = 63;
+    private static readonly string[] featureNames = { "TEXTURED", "GLOSS", "EDGES", "FADE", "COLORED", "FRAMED" };
 
     private static string FragmentSource(int features)
     {
@@ -132,8 +142,8 @@ void main()
         return head + FragmentBody;
     }
 
-    // [instanced * 32 + features], built the first time a material needs it.
-    private readonly Build?[] builds = new Build?[64];
+    // [instanced * 64 + features], built the first time a material needs it.
+    private readonly Build?[] builds = new Build?[128];
     private readonly Build fullSingle, fullInstanced;
 
     /// <summary>The builds with every feature (the render check looks at them).</summary>
@@ -151,7 +161,7 @@ void main()
     /// <summary>The build of one shader kind with just <paramref name="features"/> compiled in.</summary>
     internal Build Get(bool useInstanced, int features)
     {
-        int index = (useInstanced ? 32 : 0) + (features & AllFeatures);
+        int index = (useInstanced ? 64 : 0) + (features & AllFeatures);
         var b = builds[index];
         if (b != null) return b;
         var s = Raylib.LoadShaderFromMemory(useInstanced ? VertexInstanced : VertexSingle, FragmentSource(features));

@@ -55,7 +55,9 @@ public sealed partial class SceneRenderer
     {
         if (whiteTextureId == 0) whiteTextureId = Rlgl.GetTextureIdDefault();
         int features = (texture.Id != whiteTextureId ? LitShader.Textured : 0) | (surface.Y > 0f ? LitShader.Gloss : 0)
-            | (surface.W > 0f ? LitShader.Edges : 0) | (surface2.X > 0f ? LitShader.Fade : 0) | (part.Colors != null ? LitShader.Colored : 0);
+            | (surface.W > 0f ? LitShader.Edges : 0) | (surface2.X > 0f ? LitShader.Fade : 0)
+            // A framed mesh's colours are its border's shade, not a colour over the whole face.
+            | (part.TexCoords2 != null ? LitShader.Framed : part.Colors != null ? LitShader.Colored : 0);
         var b = shader.Get(instanced, features);
         if (boundProgram != b.shader.Id)
         {

@@ -15,6 +15,7 @@ public sealed class Mesh
     private Vector3[] normalsValue = Array.Empty<Vector3>();
     private Vector2[] uvValue = Array.Empty<Vector2>();
     private Color[] colorsValue = Array.Empty<Color>();
+    private Vector2[] frameValue = Array.Empty<Vector2>();
     private int[][] subMeshes = { Array.Empty<int>() };
 
     public Mesh(string name = "Mesh")
@@ -37,6 +38,13 @@ public sealed class Mesh
     public Vector2[] uv { get => uvValue; set { uvValue = value ?? Array.Empty<Vector2>(); version++; } }
     /// <summary>Optional per-vertex colours (multiplied with the material colour).</summary>
     public Color[] colors { get => colorsValue; set { colorsValue = value ?? Array.Empty<Color>(); version++; } }
+    /// <summary>
+    /// Optional per-vertex frame widths: a face drawn as a frame fades from the vertex colour at its
+    /// border to white inside, over these fractions of its UV square (x along u, y along v) given as
+    /// their inverses (a face with a 0.05 border along u holds 20). The border is then worked out per
+    /// pixel on a face of two triangles, instead of being modelled in thin triangles.
+    /// </summary>
+    public Vector2[] frame { get => frameValue; set { frameValue = value ?? Array.Empty<Vector2>(); version++; } }
     public int vertexCount => verticesValue.Length;
 
     /// <summary>All triangles of sub-mesh 0 (getter) or sets a single sub-mesh.</summary>
@@ -85,6 +93,7 @@ public sealed class Mesh
         normalsValue = Array.Empty<Vector3>();
         uvValue = Array.Empty<Vector2>();
         colorsValue = Array.Empty<Color>();
+        frameValue = Array.Empty<Vector2>();
         subMeshes = new[] { Array.Empty<int>() };
         bounds = default;
         version++;

@@ -18,7 +18,7 @@ public static partial class TileTemplate
     {
         if (blockMesh != null && blockMeshCell == cell) return blockMesh;
         blockMeshCell = cell;
-        return blockMesh = Fragmentation.EdgedBox(new Vector3(cell - BlockGap, BlockHeight - BlockGap * 0.5f, cell - BlockGap), 0.05f, 0.72f, "Block");
+        return blockMesh = Fragmentation.FramedBox(new Vector3(cell - BlockGap, BlockHeight - BlockGap * 0.5f, cell - BlockGap), 0.05f, 0.72f, "Block");
     }
 
     private static void BuildLayers(MapTile tile, Transform content, MineshaftSO profile)

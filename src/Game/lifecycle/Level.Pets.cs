@@ -126,6 +126,13 @@ public partial class Level
     }
 
     /// <summary>Every owned pet of every tile, tiles in row order, each tile's pets in egg order.</summary>
+    /// <summary>Fills <paramref name="into"/> with the owned pets of every tile, in tile order, as tags the tiles keep.</summary>
+    public void OwnedPetsInto(List<PetTag> into)
+    {
+        into.Clear();
+        for (int i = 0; i < tileCount; i++) tiles[i].OwnedPetsInto(into);
+    }
+
     public List<PetTag> GetOwendPets()
     {
         var list = new List<PetTag>();

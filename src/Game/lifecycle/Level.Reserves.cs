@@ -12,6 +12,8 @@ public partial class Level
     public const int SoldTextReserve = 32;
     /// <summary>Free rising messages after a tile is built (level-ups, special layers).</summary>
     public const int MessageReserve = 8;
+    /// <summary>Free flights of coins and gems to the counters after a tile is built.</summary>
+    public const int FlightReserve = 16;
     /// <summary>Free analytics events after a tile is built: adverts asked for, purchases, sales' interstitials.</summary>
     public const int AnalyticsEventReserve = 64;
 
@@ -27,6 +29,7 @@ public partial class Level
         shinePool?.Reserve(ShineReservePerTile);
         World.current?.digParticlesPool?.Reserve(DigParticleReservePerTile);
         MainUI.current?.ReserveMessages(SoldTextReserve, MessageReserve);
+        MainUI.current?.ReserveFlights(FlightReserve);
         PublisherSdk.ReserveEvents(AnalyticsEventReserve);
     }
 

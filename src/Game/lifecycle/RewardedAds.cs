@@ -36,14 +36,30 @@ public static class RewardedAds
         int mission = Level.lastUnlockedTile;
         Core.Impression(rvLocation, ready, mission);
         PublisherSdk.Send(PublisherSdk.Event("rvClicked").Add("location", rvLocation).Add("adReady", ready ? "True" : "False").Add("lastMissionID", mission));
-        PublisherSdk.ShowRewardedAd(rvLocation, shouldReward =>
+        if (!PublisherSdk.isRewardedAdReady || PublisherSdk.isShowingAdvert)
         {
-            if (shouldReward)
-            {
-                PublisherSdk.Send(PublisherSdk.Event("rvWatched").Add("location", rvLocation).Add("lastMissionID", Level.lastUnlockedTile));
-            }
-            success?.Invoke(shouldReward);
-        });
+            // None can play now (another is on screen): the caller hears no at once, and the video
+            // being shown keeps its own caller.
+            success?.Invoke(false);
+            return;
+        }
+        // One video plays at a time, so its location and caller wait here rather than in a new closure.
+        videoLocation = rvLocation;
+        videoCaller = success;
+        PublisherSdk.ShowRewardedAd(rvLocation, videoEnded);
+    }
+
+    private static string videoLocation = "";
+    private static RewardResult? videoCaller;
+    private static readonly Action<bool> videoEnded = VideoEnded;
+
+    private static void VideoEnded(bool shouldReward)
+    {
+        string location = videoLocation;
+        var caller = videoCaller;
+        videoCaller = null;
+        if (shouldReward) PublisherSdk.Send(PublisherSdk.Event("rvWatched").Add("location", location).Add("lastMissionID", Level.lastUnlockedTile));
+        caller?.Invoke(shouldReward);
     }
 
     /// <summary>
@@ -118,5 +134,7 @@ public static class RewardedAds
     {
         showAds = true;
         waiting = false;
+        videoLocation = "";
+        videoCaller = null;
     }
 }

@@ -48,6 +48,36 @@ public partial class MapTile
         return list;
     }
 
+    // One tag per pet of the egg, made when the pet is first listed and brought up to date at every listing.
+    private PetTag?[]? ownedTags;
+
+    /// <summary>
+    /// Appends a tag per owned pet in egg order to <paramref name="into"/>, like <see cref="GetOwnedPets"/>,
+    /// but with the tags this tile keeps (none selected): the pet window lists them at every opening.
+    /// </summary>
+    public void OwnedPetsInto(List<PetTag> into)
+    {
+        if (petsBought == null) return;
+        if (ownedTags == null || ownedTags.Length != petsBought.Length) ownedTags = new PetTag?[petsBought.Length];
+        for (int i = 0; i < petsBought.Length; i++)
+        {
+            if (!petsBought[i]) continue;
+            var tag = ownedTags[i] ??= new PetTag();
+            var info = egg?.Info(i);
+            tag.prefab = egg != null && i < egg.petList.Length ? egg.petList[i] : null;
+            tag.portrait = egg != null && i < egg.petPortraits.Length ? egg.petPortraits[i] : null;
+            tag.kind = info?.petKind ?? PetKind.Undefined;
+            tag.name = info?.petName ?? "";
+            tag.templateBoost = info?.boost ?? 1f;
+            tag.tile = id;
+            tag.index = i;
+            tag.loop = eggLoop;
+            tag.multiplier = eggMultiplier;
+            tag.selected = false;
+            into.Add(tag);
+        }
+    }
+
     /// <summary>Template of pet <paramref name="index"/> of the egg, or null; <paramref name="mul"/> gets the egg multiplier.</summary>
     public Template? GetPet(int index, out float mul)
     {

@@ -104,6 +104,51 @@ public static partial class Fragmentation
         return mesh;
     }
 
+    /// <summary>
+    /// The same box as <see cref="EdgedBox"/> for the renderer's framed faces: two triangles a face,
+    /// the border's shade in the vertex colours and its widths in <see cref="Mesh.frame"/>, so the
+    /// band is shaded per pixel (the renderer fades the shade out across it). Blocks fill most of
+    /// the window: thin border triangles cost a software rasteriser far more than their pixels.
+    /// </summary>
+    public static Mesh FramedBox(Vector3 size, float border, float edgeShade, string name)
+    {
+        var h = size * 0.5f;
+        var verts = new Vector3[6 * 4];
+        var norms = new Vector3[6 * 4];
+        var uvs = new Vector2[6 * 4];
+        var cols = new Color[6 * 4];
+        var frame = new Vector2[6 * 4];
+        var tris = new int[6 * 2 * 3];
+        int v = 0, t = 0;
+        for (int f = 0; f < 6; f++)
+        {
+            var n = FaceNormal(f);
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var w = Vector3.Cross(n, u);
+            float hu = MathF.Abs(Vector3.Dot(h, u)), hw = MathF.Abs(Vector3.Dot(h, w)), hn = MathF.Abs(Vector3.Dot(h, n));
+            float bu = MathF.Min(border, hu * 0.45f), bw = MathF.Min(border, hw * 0.45f);
+            // The band's widths as fractions of the face, inverted (see Mesh.frame).
+            var widths = new Vector2(2 * hu / bu, 2 * hw / bw);
+            int start = v;
+            for (int c = 0; c < 4; c++)
+            {
+                float su = c is 0 or 3 ? -hu : hu, sw = c is 0 or 1 ? -hw : hw;
+                verts[v] = n * hn + u * su + w * sw;
+                norms[v] = n;
+                uvs[v] = new Vector2((su + hu) / (2 * hu), (sw + hw) / (2 * hw));
+                cols[v] = new Color(edgeShade, edgeShade, edgeShade, 1f);
+                frame[v] = widths;
+                v++;
+            }
+            t = AddTriangle(tris, t, verts, n, start, start + 1, start + 2);
+            t = AddTriangle(tris, t, verts, n, start, start + 2, start + 3);
+        }
+        var mesh = new Mesh(name) { vertices = verts, normals = norms, uv = uvs, colors = cols, frame = frame };
+        mesh.SetTriangles(tris, 0);
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
     private static Vector3 FaceNormal(int f) => f switch
     {
         0 => Vector3.UnitX,

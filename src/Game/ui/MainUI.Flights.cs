@@ -67,6 +67,12 @@ public partial class MainUI
         Tween.Value(obj ?? gameObject, 0f, 1f, collectTime, f.step).SetEase(Ease.InOutQuad).SetOnComplete(f.done);
     }
 
+    /// <summary>Makes flights ahead of need until <paramref name="free"/> wait (a tile's build: its diggers' coins and gems fly to the counters).</summary>
+    public void ReserveFlights(int free)
+    {
+        while (freeFlights.Count < free) freeFlights.Add(new Flight(this));
+    }
+
     private Flight TakeLastFlight()
     {
         var f = freeFlights[freeFlights.Count - 1];

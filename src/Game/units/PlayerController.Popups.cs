@@ -31,6 +31,7 @@ public partial class PlayerController
     {
         if (prefab == null || playerPopups == null) return;
         var popup = playerPopups.Inject(prefab);
+        popup.GetComponent<CentrePopup>()?.KeepFor(prefab, playerPopups);
         show?.Invoke(popup);
     }
 }

@@ -4,7 +4,8 @@ public partial class PlayerController
 {
     /// <summary>
     /// The windows the player opens again and again are built when the game starts, hidden, and kept
-    /// between openings: the upgrade shops' windows on the popup canvas and the pet selection window.
+    /// between openings: the upgrade shops' windows, the level-up and unlock popups on the popup
+    /// canvas, and the pet selection window.
     /// A visit in play then shows a window made already.
     /// </summary>
     private void PrepareWindows()
@@ -12,6 +13,11 @@ public partial class PlayerController
         playerPopups?.Prepare(World.level?.playerUpgrades?.windowPrefab);
         // Every pit's upgrade shop opens the one hole window, titled for the pit at hand.
         playerPopups?.Prepare(UpgradeWindowTemplate.Hole());
+        playerPopups?.Prepare(PopupTemplates.LevelUp());
+        // The pit's first gem mine, elevator and portal announce themselves with these.
+        playerPopups?.Prepare(PopupTemplates.UnlockedItem(UnlockKind.Gems));
+        playerPopups?.Prepare(PopupTemplates.UnlockedItem(UnlockKind.Elevator));
+        playerPopups?.Prepare(PopupTemplates.UnlockedItem(UnlockKind.Portal));
         MainUI.current?.PreparePetWindow();
     }
 }

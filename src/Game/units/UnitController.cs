@@ -48,6 +48,8 @@ public partial class UnitController : Unlockable
     /// <summary>World units per second.</summary>
     public float climbSpeed = 2f;
     public int maxNuggets = 20;
+    /// <summary>Balls a unit's basket list and its list of flights hold before they grow.</summary>
+    public const int BasketRoom = 64;
     /// <summary>Unlimited capacity: the unit keeps collecting when full.</summary>
     public bool keepDigging;
     /// <summary>Point, in the local space of <see cref="detectorBase"/>, where the wall test looks.</summary>
@@ -161,8 +163,9 @@ public partial class UnitController : Unlockable
         digTime = 0;
         originalWalkSpeed = walkSpeed;
         originalClimbSpeed = climbSpeed;
-        drops = new List<DropNugget>();
-        nuggets = new List<Nugget>();
+        // Room for a full basket and its flights from the start (a basket past this grows once).
+        drops = new List<DropNugget>(BasketRoom);
+        nuggets = new List<Nugget>(BasketRoom);
         collectorLevelBalls = collectorGridX * collectorGridZ;
         fallDistance = this is PlayerController ? playerFallDistance : float.PositiveInfinity;
         Walk = DoWalk;

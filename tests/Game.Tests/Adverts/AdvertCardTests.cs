@@ -23,6 +23,37 @@ public class AdvertCardTests
         Assert.Single(r.got);
     }
 
+    /// <summary>
+    /// One video plays at a time: a second one asked for meanwhile is refused at once, and the one on
+    /// screen still reports to its own caller, with its own location; a third after it plays as usual.
+    /// </summary>
+    [Fact]
+    public void AVideoAskedForWhileOneIsOnScreenIsRefusedAndTheFirstKeepsItsCaller()
+    {
+        using var w = new WorldFixture(AdvertKit.Ready);
+        var first = new AdvertKit.Results();
+        var second = new AdvertKit.Results();
+        var third = new AdvertKit.Results();
+        RewardedAds.Video(first.Take, "first");
+        RewardedAds.Video(second.Take, "second");
+        Assert.Equal(new[] { false }, second.got);
+        Assert.Empty(first.got);
+        w.StepSeconds(AdvertCard.rewardedSeconds + 0.1f);
+        Assert.True(AdvertKit.Press(AdvertKit.Card.closeBack));
+        w.Step(2);
+        Assert.Equal(new[] { true }, first.got);
+        var watched = PublisherSdk.events.FindAll(e => e.name == "rvWatched");
+        Assert.Single(watched);
+        Assert.Equal("first", watched[0].parameters["location"]);
+
+        RewardedAds.Video(third.Take, "third");
+        Assert.True(AdvertKit.Card.isOpen);
+        w.StepSeconds(2f);
+        Assert.True(AdvertKit.Press(AdvertKit.Card.skipButton!.targetGraphic));
+        Assert.Equal(new[] { false }, third.got);
+        Assert.Equal(new[] { true }, first.got);
+    }
+
     [Fact]
     public void ClosingEarlyGrantsNothingAndSendsNoWatchedEvent()
     {

@@ -65,4 +65,32 @@ public class NuggetCycleAllocationTests
         Assert.True(zeroInARow == 2, "bytes per round: " + string.Join(", ", rounds));
         Assert.True(partSold >= 3, partSold + " rounds were part way through their sale when measured, " + player.collected + " carried at the end");
     }
+
+    /// <summary>
+    /// A basket grows with the player's levels: the first time it holds more balls than ever before,
+    /// its list (and its list of flights) already has room, so filling it allocates nothing.
+    /// </summary>
+    [Fact]
+    public void ABasketFilledFullerThanEverBeforeAllocatesNothing()
+    {
+        using var w = new WorldFixture();
+        var level = w.level;
+        var player = level.player!;
+        w.StepSeconds(65f);
+        // Short of full: a full basket's notice is not this test's.
+        player.maxNuggets = UnitController.BasketRoom + 8;
+        // Warm: a small basket lands once.
+        Carry(level, player, 4, 1);
+        w.StepSeconds(1f);
+        int before = player.collected;
+
+        // The counter's texts of a new capacity are made when it is first shown (not this test's).
+        CountOfTexts.Of(0, player.maxNuggets);
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        Carry(level, player, UnitController.BasketRoom - before, 1);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.Equal(UnitController.BasketRoom, player.collected);
+        Assert.Equal(0, bytes);
+    }
 }

@@ -213,6 +213,29 @@ public class SelectPetsTests
         Assert.NotNull(sp.selectedPet[0].model);
     }
 
+    /// <summary>The pet window opens again and again in play: once it was open twice, opening it once more allocates nothing.</summary>
+    [Fact]
+    public void OpeningTheKeptWindowAgainAllocatesNothing()
+    {
+        using var w = new WorldFixture(NoAdverts);
+        using var clock = new WindowKit.GameRealtime();
+        var sp = Open(w, 4);
+        var ui = MainUI.current!;
+        long bytes = 0;
+        for (int round = 0; round < 3; round++)
+        {
+            Assert.True(Press(sp.closeBtn!.GetComponent<Button>()));
+            w.StepSeconds(0.5f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ui.SelectPets();
+            if (round == 2) bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            w.StepSeconds(0.3f);
+        }
+        Assert.Same(sp.gameObject, ui.window);
+        Assert.Equal(4, Filled(sp));
+        Assert.Equal(0, bytes);
+    }
+
     private const float SelectPetsOnboardingLife = 3.2f;
 
     private static class SceneSearch

@@ -60,6 +60,14 @@ public class PlayerCanvasTests
 
     private static Template levelUpWindow => PopupTemplates.LevelUp();
 
+    // Popups shown on the canvas (the level-up window is built hidden when the game starts).
+    private static int Shown(Transform canvas)
+    {
+        int n = 0;
+        for (int i = 0; i < canvas.childCount; i++) if (canvas.GetChild(i).gameObject.activeSelf) n++;
+        return n;
+    }
+
     [Fact]
     public void TheLevelUpWindowOpensOneAndAHalfSecondsLaterThroughThePopupQueue()
     {
@@ -67,14 +75,14 @@ public class PlayerCanvasTests
         var ui = Attach(w, levelUpWindow);
         var player = w.level.player!;
         var canvas = player.playerPopups!.canvas!.transform;
-        int children = canvas.childCount;
+        int children = Shown(canvas);
 
         ui.LevelUp(3, 20, 23);
         Assert.Equal("3", ui.level!.text);
         w.StepSeconds(1.4f);
-        Assert.Equal(children, canvas.childCount);
+        Assert.Equal(children, Shown(canvas));
         w.StepSeconds(0.2f);
-        Assert.Equal(children + 1, canvas.childCount);
+        Assert.Equal(children + 1, Shown(canvas));
         var shown = canvas.GetChild(canvas.childCount - 1).gameObject.GetComponent<LevelUpPopup>()!;
         Assert.Equal(("等级3", "20", "23"), (shown.levelNo!.text, shown.oldCapacity!.text, shown.newCapacity!.text));
     }
@@ -100,14 +108,14 @@ public class PlayerCanvasTests
         var ui = Attach(w, levelUpWindow);
         var player = w.level.player!;
         var canvas = player.playerPopups!.canvas!.transform;
-        int children = canvas.childCount;
+        int children = Shown(canvas);
         player.Freeze();
         ui.LevelUp(2, 20, 23);
         w.StepSeconds(2f);
-        Assert.Equal(children, canvas.childCount);
+        Assert.Equal(children, Shown(canvas));
         Assert.Single(player.popupQueue);
         player.Defrost();
-        Assert.Equal(children + 1, canvas.childCount);
+        Assert.Equal(children + 1, Shown(canvas));
     }
 
     [Fact]

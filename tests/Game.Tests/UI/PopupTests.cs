@@ -60,6 +60,51 @@ public class PopupTests
         Assert.Null(Open<UnlockedItemPopup>(player));
     }
 
+    /// <summary>
+    /// A level-up popup (built when the game starts) and an unlock popup are kept when they close: the
+    /// next one of each is the same window, grown in from nothing again, reading its new values, and
+    /// its button closes it again.
+    /// </summary>
+    [Fact]
+    public void LevelUpAndUnlockPopupsAreKeptAndOpenAgainAsNew()
+    {
+        using var w = NoAdverts();
+        var player = Ready(w);
+        var ui = player.playerUI!;
+        LevelUpPopup? first = null;
+        UnlockedItemPopup? unlock = null;
+        for (int round = 0; round < 2; round++)
+        {
+            ui.LevelUp(2 + round, 20 + round, 23 + round);
+            w.StepSeconds(PlayerUI.windowDisplayTime + 0.1f);
+            var levelUp = Open<LevelUpPopup>(player)!;
+            first ??= levelUp;
+            Assert.Same(first, levelUp);
+            Assert.False(levelUp.closed);
+            Assert.True(levelUp.button!.interactable);
+            Assert.Equal(("等级" + (2 + round), (20 + round).ToString(), (23 + round).ToString()),
+                (levelUp.levelNo!.text, levelUp.oldCapacity!.text, levelUp.newCapacity!.text));
+            Assert.True(player.frozen);
+            w.StepSeconds(CentrePopup.scaleTime + 0.05f);
+            Assert.Equal(1.2f * MainUI.designerScale, levelUp.window!.localScale.X, 4);
+            ClickButton(levelUp);
+            Assert.False(player.frozen);
+            w.StepSeconds(CentrePopup.scaleTimeLong + 0.05f);
+            Assert.Null(Open<CentrePopup>(player));
+
+            UnlockedItemPopup.Show(UnlockKind.Gems, 1 + round, 10 + round);
+            var shown = Open<UnlockedItemPopup>(player)!;
+            unlock ??= shown;
+            Assert.Same(unlock, shown);
+            Assert.Equal(0f, shown.window!.localScale.X);
+            Assert.Equal(("洞 #" + (1 + round) + " ", "深度" + (10 + round)), (shown.title!.text, shown.subtile!.text));
+            w.StepSeconds(CentrePopup.scaleTime + 0.05f);
+            ClickButton(shown);
+            w.StepSeconds(CentrePopup.scaleTimeLong + 0.05f);
+            Assert.Null(Open<CentrePopup>(player));
+        }
+    }
+
     [Fact]
     public void QueuedPopupsOpenOneAfterAnotherAsEachClosesAndTheLevelBadgeReturnsAfterTheLast()
     {

@@ -66,7 +66,7 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component, IFill
     /// <summary>Fills the current page.</summary>
     public void AssemblePage()
     {
-        if (pageInfo != null) pageInfo.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", page + 1, lastPage + 1);
+        if (pageInfo != null) pageInfo.text = PageText(page + 1, lastPage + 1);
         if (itemPrefab == null || content == null) return;
         int i = itemsPerPage * page;
         for (int row = 0; row < itemsPerColumn; row++)
@@ -104,6 +104,18 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component, IFill
             return kept.gameObject;
         }
         return Instantiate(prefab, parent.transform);
+    }
+
+    private static readonly Dictionary<(int, int), string> pageTexts = new();
+
+    private static string PageText(int page, int pages)
+    {
+        if (!pageTexts.TryGetValue((page, pages), out var t))
+        {
+            t = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", page, pages);
+            pageTexts[(page, pages)] = t;
+        }
+        return t;
     }
 
     /// <summary>Puts the page's items away for the next page or opening.</summary>

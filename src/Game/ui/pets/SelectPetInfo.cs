@@ -34,10 +34,8 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
         if (model != null) Util.SetLayer(model.transform, MainUI.layerUI);
         selectPets = pnt;
         index = ix;
-        if (petName != null)
-            petName.text = tag.loop != 0 ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", tag.name, tag.loop + 1) : tag.name;
-        if (boost != null)
-            boost.text = string.Format(CultureInfo.InvariantCulture, "x{0:##0.0} <sprite=0>", Level.RoundTenth(tag.strength));
+        if (petName != null) petName.text = tag.loop != 0 ? LoopName(tag.name, tag.loop + 1) : tag.name;
+        if (boost != null) boost.text = BoostText(Level.RoundTenth(tag.strength));
         bar?.gameObject.SetActive(true);
         ColorBackround(kind);
         if (button != null) button.interactable = true;
@@ -52,6 +50,30 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
         if (petName != null) petName.text = isSelectedSlot ? " 空 " : "";
         if (!isSelectedSlot) bar?.gameObject.SetActive(false);
         if (button != null) button.interactable = false;
+    }
+
+    // The cells' texts, made once per value: the grid is filled again at every opening and page.
+    private static readonly Dictionary<float, string> boostTexts = new();
+    private static readonly Dictionary<(string, int), string> loopNames = new();
+
+    private static string BoostText(float strength)
+    {
+        if (!boostTexts.TryGetValue(strength, out var t))
+        {
+            t = string.Format(CultureInfo.InvariantCulture, "x{0:##0.0} <sprite=0>", strength);
+            boostTexts[strength] = t;
+        }
+        return t;
+    }
+
+    private static string LoopName(string name, int series)
+    {
+        if (!loopNames.TryGetValue((name, series), out var t))
+        {
+            t = string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, series);
+            loopNames[(name, series)] = t;
+        }
+        return t;
     }
 
     public void ColorBackround(PetKind kind)

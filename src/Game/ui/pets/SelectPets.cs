@@ -27,6 +27,8 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
     public bool onboarding, show;
 
     private Action? spawnExtra, destroyWindow;
+    // Total-bonus texts made so far: the window opens again and again on the same few totals.
+    private static readonly Dictionary<float, string> bonusTexts = new();
     private GameObject? extra;
 
     public void Initialize()
@@ -43,7 +45,8 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
         else closeBtn?.SetActive(true);
         Array.Clear(slots);
         var level = World.level;
-        pets = level != null ? level.GetOwendPets() : new List<PetTag>();
+        pets.Clear();
+        level?.OwnedPetsInto(pets);
         petCount = pets.Count;
         availableSlots = 0;
         usedSlots = 0;
@@ -129,7 +132,12 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
     {
         if (totalBonus == null) return;
         float b = UnitController.boostValue;
-        totalBonus.text = string.Format(CultureInfo.InvariantCulture, " 总奖励 :  x{0}<sprite=0>", b.ToString("0.#", CultureInfo.InvariantCulture));
+        if (!bonusTexts.TryGetValue(b, out var text))
+        {
+            text = string.Format(CultureInfo.InvariantCulture, " 总奖励 :  x{0}<sprite=0>", b.ToString("0.#", CultureInfo.InvariantCulture));
+            if (bonusTexts.Count < 256) bonusTexts[b] = text;
+        }
+        totalBonus.text = text;
     }
 
     /// <summary>During the tutorial a popup explains the window beside it.</summary>

@@ -38,7 +38,7 @@ public sealed class SelectedPetInfo : SelectPetInfo
             {
                 if (button != null) button.interactable = true;
                 lockImage?.SetActive(true);
-                if (unlockPrice != null) unlockPrice.text = Util.CompactAmount(price) + "<sprite=0>";
+                if (unlockPrice != null) unlockPrice.text = PriceText(price);
                 if (petName != null) petName.text = "";
                 content?.SetActive(false);
             }
@@ -53,6 +53,19 @@ public sealed class SelectedPetInfo : SelectPetInfo
         var mod = ModelFor(tag.portrait);
         // Kind Undefined: the slot keeps the colour it was just given.
         Initialize(mod, pnt, ix, tag, PetKind.Undefined, false);
+    }
+
+    // A locked slot's price text, made once per price: the window shows the same prices at every opening.
+    private static readonly Dictionary<int, string> priceTexts = new();
+
+    private static string PriceText(int coins)
+    {
+        if (!priceTexts.TryGetValue(coins, out var t))
+        {
+            t = Util.CompactAmount(coins) + "<sprite=0>";
+            if (priceTexts.Count < 256) priceTexts[coins] = t;
+        }
+        return t;
     }
 
     /// <summary>The slot's button: an equipped slot is emptied, a locked one is bought if the coins reach it.</summary>

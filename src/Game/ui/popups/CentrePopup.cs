@@ -19,6 +19,20 @@ public abstract class CentrePopup : Behaviour
 
     private PlayerController? heldPlayer;
     private Action? destroy;
+    private Template? keptAs;
+    private PlayerPopups? keeper;
+    private bool shownBefore;
+
+    /// <summary>A popup that sets everything it shows at each opening is kept when it closes and shown again (a level-up, an unlock).</summary>
+    protected virtual bool reusable => false;
+
+    /// <summary>The popup of <paramref name="template"/> is kept by <paramref name="popups"/> when it closes, if it can be shown again.</summary>
+    public void KeepFor(Template template, PlayerPopups? popups)
+    {
+        if (!reusable) return;
+        keptAs = template;
+        keeper = popups;
+    }
 
     /// <summary>The interstitial placement asked for when the popup closes.</summary>
     protected abstract string interstitialLocation { get; }
@@ -26,6 +40,13 @@ public abstract class CentrePopup : Behaviour
     /// <summary>The opening animation, and the player yields the camera to the popup.</summary>
     protected void Open()
     {
+        // Shown again: it opens as it did the first time.
+        if (shownBefore)
+        {
+            closed = false;
+            if (button != null) button.interactable = true;
+        }
+        shownBefore = true;
         if (window != null)
         {
             Tween.Cancel(window.gameObject);
@@ -56,5 +77,9 @@ public abstract class CentrePopup : Behaviour
         RewardedAds.Interstitial(null, interstitialLocation);
     }
 
-    public void Destroy() => Component.Destroy(gameObject);
+    public void Destroy()
+    {
+        if (keeper != null && keptAs != null && !keeper.destroyed) keeper.Keep(keptAs, gameObject);
+        else Component.Destroy(gameObject);
+    }
 }

@@ -10,6 +10,7 @@ public class LevelUpPopup : CentrePopup
     public Text? levelNo, oldCapacity, newCapacity;
 
     protected override string interstitialLocation => interstitial;
+    protected override bool reusable => true;
 
     public virtual void Initialize(int lvl, int oldCap, int newCap)
     {

@@ -14,6 +14,7 @@ public class UnlockedItemPopup : CentrePopup
     public UnlockKind kind;
 
     protected override string interstitialLocation => interstitial;
+    protected override bool reusable => true;
 
     /// <summary>Pit number <paramref name="til"/> (sequence + 1) and the depth <paramref name="dep"/> that opened it.</summary>
     public void Initialize(int til, int dep)

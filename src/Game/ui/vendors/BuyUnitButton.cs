@@ -29,9 +29,9 @@ public partial class BuyUnitButton : BuyUnlockableButton
             // The level badge around the number shows only once there is a level to show.
             level.transform.parent?.gameObject.SetActive(!buy);
         }
-        if (load != null) load.text = w.maxNuggets.ToString(CultureInfo.InvariantCulture);
+        if (load != null) load.text = NumberTexts.Of(w.maxNuggets);
         int boost = w.refWalkSpeed == 0 ? 0 : w.speedBoostPerLevel * w.GetLevel();
-        if (speed != null) speed.text = string.Format(CultureInfo.InvariantCulture, "+{0}%", boost);
+        if (speed != null) speed.text = NumberTexts.Of("+", boost, "%");
         if (nameField != null) nameField.text = w.name;
         if (descField != null) descField.text = w.descrip;
 

@@ -37,7 +37,7 @@ public abstract partial class BuyUnlockableButton : Behaviour
         }
         else
         {
-            caption = "LVL " + (unit.GetLevel() + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            caption = NumberTexts.Of("LVL ", unit.GetLevel() + 1);
             cost = unit.upgradePrice;
             statsContainer?.SetActive(true);
         }

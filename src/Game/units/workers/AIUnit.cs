@@ -81,7 +81,7 @@ public partial class AIUnit : UnitController
     }
 
     /// <summary>The level shown by the worker shop: empty while not hired, else the level + 1.</summary>
-    public string Level() => payed < cost ? "" : (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string Level() => payed < cost ? "" : NumberTexts.Of(level + 1);
 
     /// <summary>Hired: paid in full and at work.</summary>
     public bool hired => working && payed >= cost;
