@@ -58,6 +58,12 @@ public static partial class PublisherSdk
         Log.Info("Store rating dialog requested");
     }
 
+    /// <summary>Builds the advert card now, hidden (done when the game starts), so the first advert in play shows a card made already.</summary>
+    public static void PrepareCard()
+    {
+        if (adsMode != "off") Card();
+    }
+
     private static AdvertCard Card()
     {
         if (card == null || card.gameObject.destroyed) card = AdvertCardTemplate.Build();

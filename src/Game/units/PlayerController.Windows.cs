@@ -19,5 +19,6 @@ public partial class PlayerController
         playerPopups?.Prepare(PopupTemplates.UnlockedItem(UnlockKind.Elevator));
         playerPopups?.Prepare(PopupTemplates.UnlockedItem(UnlockKind.Portal));
         MainUI.current?.PreparePetWindow();
+        PublisherSdk.PrepareCard();
     }
 }

@@ -134,8 +134,9 @@ public class UpgradeShopTests
     private static readonly Vector3 PurchaseKitAside = new(3.5f, 0f, 1.9f);
 
     /// <summary>
-    /// The windows opened again and again are built, hidden, when the game starts: the first visit to
-    /// the upgrade shop and the first press of the pet button show them, and no second copy is made.
+    /// The windows opened again and again are built, hidden, when the game starts (and the advert
+    /// card): the first visit to the upgrade shop and the first press of the pet button show them,
+    /// and no second copy is made.
     /// </summary>
     [Fact]
     public void TheGameStartsWithTheUpgradeAndPetWindowsBuiltAndTheFirstOpeningsShowThem()
@@ -149,6 +150,10 @@ public class UpgradeShopTests
         var pets = hud.GetComponentsInChildren<SelectPets>(true);
         Assert.Single(pets);
         Assert.False(pets[0].gameObject.activeSelf);
+        // The advert card is made too, hidden until the first advert.
+        var card = PublisherSdk.card!;
+        Assert.False(card.isOpen);
+        Assert.False(card.gameObject.activeSelf);
 
         var window = ShopKit.Open(w);
         Assert.Contains(window, prepared);
