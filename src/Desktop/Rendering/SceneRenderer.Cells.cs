@@ -10,17 +10,22 @@ namespace Delve.Desktop.Rendering;
 // bounds hold all its renderers' bounds. A renderer unchanged since it was filed (same matrix, same
 // mesh) whose cell lies wholly outside the view is culled without working out its bounds. What moved
 // is looked at in full and filed again. Cells only grow; every few seconds they are rebuilt from scratch.
+// Each cell is also the change mark of its renderers' transforms: a cell out of view where no
+// transform moved and no mesh was swapped since its last look is quiet, and its renderers are passed
+// over with a glance at their own record only (no transform, object or mesh filter read).
 public sealed partial class SceneRenderer
 {
     private const float CellSize = 20f;
     private const int CellRebuildFrames = 300;
 
-    private sealed class Cell
+    private sealed class Cell : ChangeMark
     {
         public Bounds bounds;
         public int epoch = -1;
         public int testedFrame = -1;
         public bool inView;
+        /// <summary>Out of view with nothing raised since the last look (this frame's answer).</summary>
+        public bool quiet;
     }
 
     private readonly Dictionary<long, Cell> cells = new();
@@ -38,12 +43,49 @@ public sealed partial class SceneRenderer
 
     private bool CellInView(Cell c)
     {
-        if (c.testedFrame != frame)
-        {
-            c.testedFrame = frame;
-            c.inView = c.epoch != cellEpoch || Camera.TestPlanesAABB(planes, c.bounds);
-        }
+        LookAt(c);
         return c.inView;
+    }
+
+    // Once a frame: whatever was raised before this look is answered by this frame's full visit of
+    // the cell's renderers (a cell not quiet has each of them checked on its own record as before).
+    private void LookAt(Cell c)
+    {
+        if (c.testedFrame == frame) return;
+        c.testedFrame = frame;
+        bool current = c.epoch == cellEpoch;
+        c.inView = !current || Camera.TestPlanesAABB(planes, c.bounds);
+        c.quiet = current && !c.changed && !c.inView;
+        c.changed = false;
+    }
+
+    /// <summary>
+    /// True when <paramref name="r"/> was filed in this round under a quiet cell and its mesh is as it
+    /// was: its transform would have raised the cell, so its bounds still lie inside the cell's.
+    /// Whether it is shown does not matter (out of view it draws nothing either way).
+    /// </summary>
+    private bool ParkedInQuietCell(MeshRenderer r)
+    {
+        ref var m = ref r.cullMemo;
+        if (m.round != cellEpoch || !cellCulling) return false;
+        var c = Unsafe.As<Cell>(m.cell!);
+        LookAt(c);
+        if (!c.quiet || m.mesh!.version != m.meshVersion) return false;
+        Unsafe.As<GpuMesh>(m.gpu!).lastUsedFrame = frame;
+        return true;
+    }
+
+    /// <summary>A renderer without a mesh drops out of its cell: its transform's mark may go to another keeper meanwhile.</summary>
+    private static void Unfile(MeshRenderer r)
+    {
+        if (r.cullMemo.round != 0) r.cullMemo.round = 0;
+    }
+
+    /// <summary>A renderer not shown drops out of its cell and is passed over until it is enabled or activated again.</summary>
+    private static void Hide(MeshRenderer r)
+    {
+        Unfile(r);
+        r.cullMemo.hidden = true;
     }
 
     /// <summary>True when <paramref name="r"/> is as it was when filed in this round and its cell is out of view.</summary>
@@ -51,7 +93,8 @@ public sealed partial class SceneRenderer
     {
         ref var m = ref r.cullMemo;
         if (!cellCulling || m.round != cellEpoch || !ReferenceEquals(m.mesh, mesh) || m.meshVersion != mesh.version
-            || m.transformVersion != r.transform.worldVersion || CellInView(Unsafe.As<Cell>(m.cell!)))
+            || m.transformVersion != r.transform.worldVersion || !ReferenceEquals(r.transform.changeMark, m.cell)
+            || CellInView(Unsafe.As<Cell>(m.cell!)))
             return false;
         // Its GPU copy stays: the renderer is only out of view.
         Unsafe.As<GpuMesh>(m.gpu!).lastUsedFrame = frame;
@@ -85,5 +128,13 @@ public sealed partial class SceneRenderer
         }
         else cell.bounds.Encapsulate(world);
         m.cell = cell;
+        // The transform's mark is this cell's from now on; whoever held it before looks again.
+        var t = r.transform;
+        var before = t.changeMark;
+        if (!ReferenceEquals(before, cell))
+        {
+            if (before != null) before.changed = true;
+            t.changeMark = cell;
+        }
     }
 }

@@ -72,7 +72,23 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < list.Count; i++)
         {
             var comp = list[i];
-            if (comp.destroyed || !comp.gameObject.activeInHierarchy) continue;
+            if (comp is MeshRenderer quick)
+            {
+                // Seen hidden and neither enabled nor activated since.
+                if (quick.cullMemo.hidden) continue;
+                if (ParkedInQuietCell(quick))
+                {
+                    consideredObjects++;
+                    culledObjects++;
+                    cellCulled++;
+                    continue;
+                }
+            }
+            if (comp.destroyed || !comp.gameObject.activeInHierarchy)
+            {
+                if (comp is MeshRenderer hidden) Hide(hidden);
+                continue;
+            }
             switch (comp)
             {
                 case MeshRenderer r: CollectMesh(r, eye); break;
@@ -93,10 +109,10 @@ public sealed partial class SceneRenderer
 
     private void CollectMesh(MeshRenderer r, Vector3 eye)
     {
-        if (!r.isVisible) return;
+        if (!r.isVisible) { Hide(r); return; }
         consideredObjects++;
         var mesh = r.meshFilter?.sharedMesh;
-        if (mesh == null) return;
+        if (mesh == null) { Unfile(r); return; }
         if (CulledByCell(r, mesh)) { culledObjects++; cellCulled++; return; }
         var gpu = meshes.Get(mesh, frame);
         if (gpu == null) return;

@@ -29,6 +29,9 @@ public sealed class Transform
     /// <summary>Changes whenever this transform's world matrix may have changed (own or an ancestor's edit).</summary>
     public int worldVersion { get; private set; }
 
+    /// <summary>Raised with every change of <see cref="worldVersion"/>; one keeper at a time (the window's culling).</summary>
+    public ChangeMark? changeMark;
+
     public Transform? parent
     {
         get => parentValue;
@@ -280,6 +283,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         worldVersion++;
+        if (changeMark != null) changeMark.changed = true;
         if (worldDirty) { MarkChildrenDirty(); return; }
         worldDirty = true;
         MarkChildrenDirty();

@@ -5,7 +5,20 @@ namespace Delve.Engine.Rendering;
 /// <summary>Holds the mesh a <see cref="MeshRenderer"/> on the same object draws.</summary>
 public sealed class MeshFilter : Component
 {
-    public Mesh? sharedMesh;
+    private Mesh? meshValue;
+
+    public Mesh? sharedMesh
+    {
+        get => meshValue;
+        set
+        {
+            if (ReferenceEquals(meshValue, value)) return;
+            meshValue = value;
+            // A culled copy of the old mesh's bounds no longer holds.
+            var mark = owner?.transform.changeMark;
+            if (mark != null) mark.changed = true;
+        }
+    }
     public Mesh? mesh { get => sharedMesh; set => sharedMesh = value; }
 }
 

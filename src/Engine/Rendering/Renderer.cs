@@ -9,7 +9,20 @@ public abstract class Renderer : Component
     private Material[] shared = Array.Empty<Material>();
     private bool instanced;
 
-    public bool enabled = true;
+    private bool enabledValue = true;
+
+    public bool enabled
+    {
+        get => enabledValue;
+        set
+        {
+            enabledValue = value;
+            if (value) cullMemo.hidden = false;
+        }
+    }
+
+    // Shown again: whoever passed it over as hidden looks at it again.
+    internal override void InternalActivate() => cullMemo.hidden = false;
     /// <summary>Casts the soft blob shadow under the object (the renderer's cheap shadow).</summary>
     public bool castShadows;
 
@@ -94,4 +107,6 @@ public struct CullMemo
     public int meshVersion;
     public object? cell;
     public object? gpu;
+    /// <summary>Seen not shown, and neither enabled nor activated since (cleared by the renderer itself).</summary>
+    public bool hidden;
 }
