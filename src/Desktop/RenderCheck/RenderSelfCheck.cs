@@ -29,6 +29,7 @@ internal static partial class RenderSelfCheck
         Check("steady frames allocate nothing", () => SteadyFramesDoNotAllocate(win));
         Check("a mesh of more than 65,535 vertices draws in chunks", () => BigMeshDrawsInChunks(win));
         Check("what comes into view from a culled cell shows at once", () => CellCulling(win));
+        Check("what is shown, swapped or carried into view past a quiet cell shows at once", () => CellMarks(win));
         Check("a framed face shades its border per pixel", () => FramedFaces(win));
         Console.WriteLine($"render check: {passed} passed, {failures.Count} failed");
         foreach (var f in failures) Console.WriteLine("  FAILED: " + f);
