@@ -5,7 +5,7 @@ public partial class PlayerController
     /// <summary>
     /// The windows the player opens again and again are built when the game starts, hidden, and kept
     /// between openings: the upgrade shops' windows, the level-up and unlock popups on the popup
-    /// canvas, and the pet selection window.
+    /// canvas, the rating prompt, and the pet selection window.
     /// A visit in play then shows a window made already.
     /// </summary>
     private void PrepareWindows()
@@ -20,5 +20,6 @@ public partial class PlayerController
         playerPopups?.Prepare(PopupTemplates.UnlockedItem(UnlockKind.Portal));
         MainUI.current?.PreparePetWindow();
         PublisherSdk.PrepareCard();
+        World.level?.PrepareRateApp();
     }
 }
