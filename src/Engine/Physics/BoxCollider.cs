@@ -14,6 +14,8 @@ public sealed class BoxCollider : Collider
     /// <summary>Full extents, metres before scale.</summary>
     public Vector3 size { get => sizeValue; set { sizeValue = value; ShapeChanged(); } }
 
+    private protected override void ForgetBuilt() => box = null;
+
     internal override void BuildShapes(List<RigidBodyShape> output, Vector3 offset, Quaternion rotation, Vector3 scale)
     {
         var s = Vector3.Max(Vector3.Abs(sizeValue * scale), new Vector3(1e-3f));

@@ -16,6 +16,8 @@ public sealed class CapsuleCollider : Collider
     /// <summary>Total height including both hemispherical caps.</summary>
     public float height { get => heightValue; set { heightValue = value; ShapeChanged(); } }
 
+    private protected override void ForgetBuilt() => capsule = null;
+
     internal override void BuildShapes(List<RigidBodyShape> output, Vector3 offset, Quaternion rotation, Vector3 scale)
     {
         var a = Vector3.Abs(scale);

@@ -16,6 +16,17 @@ public abstract partial class Collider
 {
     private PlacedShape? placedShape;
 
+    /// <summary>Drops the shapes built for an earlier world: the next build makes new ones.</summary>
+    internal void ForgetShapes()
+    {
+        shapes.Clear();
+        placedShape = null;
+        ForgetBuilt();
+    }
+
+    /// <summary>Drops the shape objects kept for rewriting.</summary>
+    private protected virtual void ForgetBuilt() { }
+
     /// <summary>Gives a rewritten solid shape the number a new one would get now.</summary>
     internal void Renumber(Shape shape)
     {

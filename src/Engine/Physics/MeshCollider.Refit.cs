@@ -21,12 +21,33 @@ public sealed partial class MeshCollider
     private JVector[] normals = Array.Empty<JVector>();
     private readonly Dictionary<JVector, int> pointSlots = new();
 
+    private protected override void ForgetBuilt()
+    {
+        built = null;
+        parts.Clear();
+    }
+
+    /// <summary>
+    /// The size for a working table that must hold <paramref name="needed"/>: at least twice what it
+    /// had, so that a mesh growing a few points at a time (a pit one layer deeper) does not make a
+    /// new table at every step.
+    /// </summary>
+    private static int Room(int had, int needed) => Math.Max(needed, had * 2);
+
+    /// <summary>Sizes the working tables of a rewrite for the shape just built (its first rewrite, a pit's first step down, then makes none).</summary>
+    private void PrepareRefit(int count, int triangles)
+    {
+        if (remap.Length < count) { remap = new int[Room(remap.Length, count)]; merged = new JVector[remap.Length]; }
+        if (normals.Length < triangles) normals = new JVector[Room(normals.Length, triangles)];
+        pointSlots.EnsureCapacity(count);
+    }
+
     /// <summary>Rewrites <paramref name="mesh"/> from points[0..count) and indices[0..indexCount) when its layout still fits.</summary>
     private bool Refit(TriangleMesh mesh, int count, int indexCount)
     {
         // Shapes still on a body are in use; only free ones may change.
         for (int i = 0; i < parts.Count; i++) if (parts[i].RigidBody != null) return false;
-        if (remap.Length < count) { remap = new int[count]; merged = new JVector[count]; }
+        if (remap.Length < count) { remap = new int[Room(remap.Length, count)]; merged = new JVector[remap.Length]; }
         pointSlots.Clear();
         int unique = 0;
         for (int i = 0; i < count; i++)
@@ -43,7 +64,7 @@ public sealed partial class MeshCollider
         var oldPoints = mesh.Vertices;
         var oldTriangles = mesh.Indices;
         if (unique != oldPoints.Length) return false;
-        if (normals.Length < oldTriangles.Length) normals = new JVector[oldTriangles.Length];
+        if (normals.Length < oldTriangles.Length) normals = new JVector[Room(normals.Length, oldTriangles.Length)];
 
         int kept = 0;
         for (int i = 0; i < indexCount; i += 3)

@@ -31,10 +31,10 @@ public sealed partial class MeshCollider : Collider
     {
         if (mesh == null) return;
         var src = mesh.vertices;
-        if (points.Length < src.Length) points = new JVector[src.Length];
+        if (points.Length < src.Length) points = new JVector[Room(points.Length, src.Length)];
         for (int i = 0; i < src.Length; i++) points[i] = offset + Vector3.Transform(src[i] * scale, rotation);
         int capacity = mesh.indexCount / 3 * 3;
-        if (indices.Length < capacity) indices = new int[capacity];
+        if (indices.Length < capacity) indices = new int[Room(indices.Length, capacity)];
         int n = 0;
         for (int s = 0; s < mesh.subMeshCount; s++)
         {
@@ -52,6 +52,7 @@ public sealed partial class MeshCollider : Collider
             built = new TriangleMesh(points.AsSpan(0, src.Length), indices.AsSpan(0, n), true);
             parts.Clear();
             for (int i = 0; i < built.Indices.Length; i++) parts.Add(new TrianglePart(this, built, i));
+            PrepareRefit(src.Length, built.Indices.Length);
         }
         for (int i = 0; i < parts.Count; i++) output.Add(parts[i]);
     }

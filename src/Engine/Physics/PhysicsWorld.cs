@@ -44,6 +44,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private PhysicsWorld(bool deterministic)
     {
         this.deterministic = deterministic;
+        StartNumbering();
         world = new World();
         world.SolveMode = deterministic ? SolveMode.Deterministic : SolveMode.Regular;
         // The island solver spreads islands over Jitter2's own worker threads even for a
@@ -94,7 +95,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             var comps = objects[i].GetAllComponents();
             for (int c = 0; c < comps.Count; c++)
             {
-                if (comps[c] is Collider col) ColliderChanged(col);
+                if (comps[c] is Collider col) { col.ForgetShapes(); ColliderChanged(col); }
                 else if (comps[c] is Rigidbody rb) RigidbodyChanged(rb);
             }
         }
@@ -116,6 +117,6 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     public void Dispose()
     {
         if (current == this) current = null;
-        if (!world.IsDisposed) world.Dispose();
+        if (!world.IsDisposed) { world.Dispose(); liveWorlds--; }
     }
 }

@@ -13,6 +13,8 @@ public sealed class SphereCollider : Collider
     public Vector3 center { get => centerValue; set { centerValue = value; ShapeChanged(); } }
     public float radius { get => radiusValue; set { radiusValue = value; ShapeChanged(); } }
 
+    private protected override void ForgetBuilt() => sphere = null;
+
     internal override void BuildShapes(List<RigidBodyShape> output, Vector3 offset, Quaternion rotation, Vector3 scale)
     {
         var a = Vector3.Abs(scale);

@@ -94,7 +94,8 @@ public partial class Nugget : PoolItem
     {
         base.Initialize(q, go, ix);
         trans = transform;
-        rtrans = GetComponent<RectTransform>();
+        // Coins and gems fly to the counters on the interface canvas: the rectangle is made with the nugget, not in its first flight.
+        rtrans = AddRectTransform();
         ballMaterial = ballRenderer != null ? ballRenderer.material : new Material("NuggetBall");
         shellMaterial = shellRenderer != null ? shellRenderer.material : new Material("NuggetShell");
         originalScale = trans.localScale;

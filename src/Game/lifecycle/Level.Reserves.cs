@@ -9,9 +9,11 @@ public partial class Level
     /// <summary>Free shine bursts after a tile is built (special layers only).</summary>
     public const int ShineReservePerTile = 48;
     /// <summary>Free rising "+N" texts after a tile is built: the diggers of a row sell at the same time.</summary>
-    public const int SoldTextReserve = 32;
+    public const int SoldTextReserve = 64;
     /// <summary>Free rising messages after a tile is built (level-ups, special layers).</summary>
     public const int MessageReserve = 8;
+    /// <summary>Free count-ups of the coin and gem counters after a tile is built: each sale's step starts one, and they overlap.</summary>
+    public const int CountUpReserve = 64;
     /// <summary>Free flights of coins and gems to the counters after a tile is built.</summary>
     public const int FlightReserve = 16;
     /// <summary>Free analytics events after a tile is built: adverts asked for, purchases, sales' interstitials.</summary>
@@ -30,6 +32,7 @@ public partial class Level
         World.current?.digParticlesPool?.Reserve(DigParticleReservePerTile);
         MainUI.current?.ReserveMessages(SoldTextReserve, MessageReserve);
         MainUI.current?.ReserveFlights(FlightReserve);
+        MainUI.current?.ReserveCountUps(CountUpReserve);
         PublisherSdk.ReserveEvents(AnalyticsEventReserve);
     }
 

@@ -42,6 +42,12 @@ public partial class MainUI
         Tween.Value(obj ?? gameObject, 0f, 1f, updateTime, up.step).SetEase(Ease.Linear).SetOnComplete(up.done);
     }
 
+    /// <summary>Makes count-ups ahead of need until <paramref name="free"/> wait (a tile's build: a row of diggers selling at once starts many).</summary>
+    public void ReserveCountUps(int free)
+    {
+        while (freeCountUps.Count < free) freeCountUps.Add(new CountUp(this));
+    }
+
     private static CountUp TakeLast(List<CountUp> list)
     {
         var c = list[list.Count - 1];

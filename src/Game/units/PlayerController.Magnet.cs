@@ -28,6 +28,7 @@ public partial class PlayerController
     {
         magnetTime = magnetLifeTime;
         magnetWindow = go.GetComponent<MagnetPopup>();
+        if (magnetPopup != null) magnetWindow?.KeepFor(magnetPopup, playerPopups);
         magnetWindow?.Initialize();
     }
 

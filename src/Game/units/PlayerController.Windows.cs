@@ -5,7 +5,7 @@ public partial class PlayerController
     /// <summary>
     /// The windows the player opens again and again are built when the game starts, hidden, and kept
     /// between openings: the upgrade shops' windows, the level-up and unlock popups on the popup
-    /// canvas, the rating prompt, and the pet selection window.
+    /// canvas, the magnet offer, the rating prompt, and the pet selection window.
     /// A visit in play then shows a window made already.
     /// </summary>
     private void PrepareWindows()
@@ -18,6 +18,8 @@ public partial class PlayerController
         playerPopups?.Prepare(PopupTemplates.UnlockedItem(UnlockKind.Gems));
         playerPopups?.Prepare(PopupTemplates.UnlockedItem(UnlockKind.Elevator));
         playerPopups?.Prepare(PopupTemplates.UnlockedItem(UnlockKind.Portal));
+        // The magnet offer slides up at each magnet picked up.
+        playerPopups?.Prepare(magnetPopup);
         MainUI.current?.PreparePetWindow();
         PublisherSdk.PrepareCard();
         World.level?.PrepareRateApp();

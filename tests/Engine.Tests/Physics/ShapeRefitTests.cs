@@ -33,6 +33,22 @@ public sealed class ShapeRefitTests
         Assert.Equal(3f - reach, hit.distance, 3);
     }
 
+    [Fact]
+    public void AMeshsFirstRewriteAfterItsBuildAllocatesNothing()
+    {
+        // The least of a few fresh walls, each rewritten once (see AllocationMeter).
+        long least = long.MaxValue;
+        for (int i = 0; i < 3 && least != 0; i++)
+        {
+            Start();
+            var grow = Wall();
+            grow(0f);
+            P.Raycast(Vector3.Zero, Vector3.UnitX, out _);
+            least = Math.Min(least, AllocationMeter.Least(() => { grow(0.02f); P.Raycast(Vector3.Zero, Vector3.UnitX, out _); }, runs: 1));
+        }
+        Assert.Equal(0, least);
+    }
+
     /// <summary>A wall facing +X, two triangles; the action moves its points in place to x = 0.5 + extra.</summary>
     private static Action<float> Wall()
     {

@@ -136,7 +136,14 @@ public class BoostTests
         Assert.Equal(TimerState.WarmingUp, p.magnetIcon!.state);
         offer.Close();
         w.StepSeconds(0.5f);
-        Assert.True(offer.gameObject.destroyed);
+        // Slid away, the banner is hidden and kept: the next magnet offers it again, as new.
+        Assert.False(offer.gameObject.activeInHierarchy);
+        p.waitingForMagnet = true;
+        p.MagnetCollected();
+        Assert.Same(offer, p.magnetWindow);
+        Assert.True(offer.gameObject.activeInHierarchy);
+        Assert.False(offer.closed);
+        Assert.Equal(PlayerController.magnetLifeTime, p.magnetTime);
     }
 
     [Fact]

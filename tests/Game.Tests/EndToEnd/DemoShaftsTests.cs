@@ -8,11 +8,7 @@ public class DemoShaftsTests
     /// <param name="depth">The home pit is dug this far first: past the elevator's depth, or past the portal's too.</param>
     [Theory]
     [InlineData(120)]
-    // Known fault: after some earlier tests in the same process the demo stalls on the floor of the
-    // 1002-deep pit (no progress in WalkToPit/Dig after each ride down) and never fills a basket, so
-    // it never reaches the portal; alone, and in headless runs of seeds 1-6, it takes the portal
-    // four to nine times in five minutes. The failure message lists the demo's last decisions.
-    [InlineData(1002, Skip = "the demo can stall on the floor of a 1002-deep pit depending on earlier tests in the process")]
+    [InlineData(1002)]
     public void InADeepPitTheDemoRidesTheElevatorAndSellsFullBasketsThroughThePortalOnceThereIsOne(int depth)
     {
         using var run = new DemoRun(demo: true, mineDepth: depth);

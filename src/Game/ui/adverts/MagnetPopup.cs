@@ -19,10 +19,21 @@ public class MagnetPopup : Behaviour
     private Action<float>? slideIn, slideOut;
     private Action? destroy;
     private bool listening;
+    private Template? keptAs;
+    private PlayerPopups? keeper;
+
+    /// <summary>When it has slid away the banner is kept by <paramref name="popups"/> and shown again at the next magnet.</summary>
+    public void KeepFor(Template template, PlayerPopups? popups)
+    {
+        keptAs = template;
+        keeper = popups;
+    }
 
     public void Initialize()
     {
         obj = gameObject;
+        // Shown again: it offers the magnet as it did the first time.
+        closed = false;
         if (!listening && closeButton != null)
         {
             listening = true;
@@ -69,7 +80,16 @@ public class MagnetPopup : Behaviour
         Tween.Value(window.gameObject, 0f, 1f, slideTimeLong, slideOut).SetEase(Ease.InQuad).SetOnComplete(destroy);
     }
 
-    public void Destroy() => Component.Destroy(gameObject);
+    public void Destroy()
+    {
+        if (keeper != null && keptAs != null && !gameObject.destroyed)
+        {
+            if (window != null) Tween.Cancel(window.gameObject);
+            keeper.Keep(keptAs, gameObject);
+            return;
+        }
+        Component.Destroy(gameObject);
+    }
 
     private void SlideIn(float t)
     {

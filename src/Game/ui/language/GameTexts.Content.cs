@@ -66,6 +66,7 @@ public static partial class GameTexts
         new("磁铁", "MAGNET"),
         new("宝石", "GEMS"),
         new("无限", "MAX"),
+        new("+ 无限", "+ MAX"),
         // Adverts.
         new("广告", "Ad"),
         new("看完广告得到奖励", "Watch an ad for a reward"),

@@ -1,0 +1,39 @@
+namespace Delve.Game.Tests.Workers;
+
+public class DiggingPhysicsAllocationTests
+{
+    /// <summary>
+    /// Four warmed-up workers digging the pit (blocks broken and bursting into pieces, nuggets
+    /// released, gathered and sold, layers refilled and their blocks switched back on) keep the
+    /// physics from allocating: every body comes back to its own parked Jitter2 body, every shape is
+    /// rewritten in place, and Jitter2's sets and tables had their room from the start. Only the
+    /// physics' own stages are summed (queued changes applied, poses taken in and written out,
+    /// contacts); Jitter2's step is left out, whose continuous collision makes a list for each fast
+    /// body it sweeps.
+    /// </summary>
+    [Fact]
+    public void FourWorkersDiggingCostThePhysicsNoGarbage()
+    {
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
+        var tile = w.level.firstTile;
+        for (int i = 0; i < 4; i++) WorkerKit.Hire(tile, i);
+        // A few layers dug: every block, piece and nugget has had its body once.
+        w.StepSeconds(90f);
+        w.level.saveTime = 0;
+        int layers = tile.layerCount;
+        AllocationProbe.Clear();
+        AllocationProbe.enabled = true;
+        try { w.StepSeconds(60f); }
+        finally { AllocationProbe.enabled = false; }
+        long bytes = 0;
+        var report = new System.Text.StringBuilder();
+        foreach (var (site, b, frames) in AllocationProbe.Take())
+        {
+            if (!site.stage.StartsWith("physics", StringComparison.Ordinal) || site.stage == "physics: Jitter2 step") continue;
+            bytes += b;
+            report.Append(site).Append(": ").Append(b).Append(" B in ").Append(frames).Append(" frames; ");
+        }
+        Assert.True(tile.layerCount > layers, "the workers finished no layer while measured");
+        Assert.True(bytes == 0, report.ToString());
+    }
+}
