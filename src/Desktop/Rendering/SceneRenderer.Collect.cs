@@ -84,6 +84,8 @@ public sealed partial class SceneRenderer
                     continue;
                 }
             }
+            // Most effects of a big world wait for their next burst: nothing to step or draw, shown or not.
+            else if (comp is ParticleSystem waiting && waiting.isIdle) continue;
             if (comp.destroyed || !comp.gameObject.activeInHierarchy)
             {
                 if (comp is MeshRenderer hidden) Hide(hidden);

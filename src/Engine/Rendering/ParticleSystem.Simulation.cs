@@ -29,9 +29,13 @@ public sealed partial class ParticleSystem
     /// <summary>A per-particle spin angle in radians (cubes tumble).</summary>
     public float GetParticleSpin(int i) => spins[i] * ages[i];
 
+    /// <summary>Not playing, nothing waiting to be emitted and nothing alive: a step would change nothing.</summary>
+    public bool isIdle => !isPlaying && pendingEmit == 0 && aliveCount == 0;
+
     /// <summary>Advances the pool by <paramref name="dt"/> seconds: emits pending and streamed particles, moves and retires them.</summary>
     public void Simulate(float dt)
     {
+        if (isIdle) return;
         EnsurePool();
         if (isPlaying)
         {

@@ -40,6 +40,30 @@ public sealed class EffectsTests
     }
 
     [Fact]
+    public void ASystemThatDiedOutIsIdleUntilTheNextEmitOrPlay()
+    {
+        var scene = Scene.Reset();
+        var ps = new GameObject("sparks").AddComponent<ParticleSystem>();
+        Assert.True(ps.isIdle);
+        ps.burstCount = 5; ps.startLifetime = 0.1f; ps.duration = 0.1f;
+        ps.Play();
+        Assert.False(ps.isIdle);
+        for (int f = 0; f < 20; f++) { scene.RunFrame(0.02f); ps.Simulate(0.02f); }
+        Assert.True(ps.isIdle);
+        // Waiting, the pool is resized: the next burst uses the new size.
+        ps.maxParticles = 3;
+        ps.Emit(8);
+        Assert.False(ps.isIdle);
+        ps.Simulate(0.02f);
+        Assert.Equal(3, ps.aliveCount);
+        for (int f = 0; f < 20; f++) { scene.RunFrame(0.02f); ps.Simulate(0.02f); }
+        Assert.True(ps.isIdle);
+        ps.Play();
+        ps.Simulate(0.02f);
+        Assert.Equal(3, ps.aliveCount);
+    }
+
+    [Fact]
     public void ATrailRecordsTheRecentPathOldestFirstAndForgetsOnClear()
     {
         Scene.Reset();
