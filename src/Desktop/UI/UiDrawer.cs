@@ -72,7 +72,7 @@ public sealed partial class UiDrawer : IDisposable
         }
         if (!layout.IsCurrent(t, r)) layout.Build(t, r, text);
         float scale = t.pixelScale.Y;
-        if (scale <= 0) return;
+        if (scale <= 0 || IsInvisible(t)) return;
         var origin = ToRaylib(t.corner1);
         float size = layout.drawSize * scale;
         // Turned texts draw in the element's own frame: translate to its top-left corner, then rotate.
@@ -89,6 +89,8 @@ public sealed partial class UiDrawer : IDisposable
         float alpha = t.drawColor.a;
         var pieces = layout.pieces;
         float outline = t.outlineWidth * scale;
+        float outlineAlpha = t.outlineColor.a * alpha;
+        var outlineColor = ToRaylib(t.outlineColor.WithAlpha(outlineAlpha), grey);
         for (int i = 0; i < pieces.Count; i++)
         {
             var p = pieces[i];
@@ -101,15 +103,7 @@ public sealed partial class UiDrawer : IDisposable
                 continue;
             }
             bool bold = p.bold || t.bold;
-            if (outline > 0)
-            {
-                var oc = ToRaylib(t.outlineColor.WithAlpha(t.outlineColor.a * alpha), grey);
-                for (int k = 0; k < 8; k++)
-                {
-                    float a = k * MathF.PI / 4f;
-                    text.Draw(p.text, pos + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outline, size, oc);
-                }
-            }
+            if (outline > 0 && outlineAlpha > 0) DrawOutline(p.text, pos, size, outline, outlineColor);
             var col = ToRaylib(baseColor, grey);
             text.Draw(p.text, pos, size, col);
             if (bold) text.Draw(p.text, pos + new Vector2(Math.Max(1f, size / 28f), 0), size, col);
