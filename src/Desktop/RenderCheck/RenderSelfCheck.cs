@@ -30,6 +30,7 @@ internal static partial class RenderSelfCheck
         Check("a mesh of more than 65,535 vertices draws in chunks", () => BigMeshDrawsInChunks(win));
         Check("what comes into view from a culled cell shows at once", () => CellCulling(win));
         Check("a framed face shades its border per pixel", () => FramedFaces(win));
+        Check("interface images of every shape and fill cover their areas", () => InterfaceShapes(win));
         Console.WriteLine($"render check: {passed} passed, {failures.Count} failed");
         foreach (var f in failures) Console.WriteLine("  FAILED: " + f);
         return failures.Count == 0 ? 0 : 1;

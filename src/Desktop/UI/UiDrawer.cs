@@ -25,6 +25,7 @@ public sealed partial class UiDrawer : IDisposable
     public void Draw()
     {
         screenHeight = Screen.height;
+        BeginBatch();
         Rlgl.DisableBackfaceCulling();
         var list = UILayout.graphics;
         for (int i = 0; i < list.Count; i++)
@@ -35,7 +36,7 @@ public sealed partial class UiDrawer : IDisposable
             else if (g is Text t) DrawText(t);
             else if (g is MeshGraphic m) DrawMesh(m);
         }
-        Rlgl.DrawRenderBatchActive();
+        EndBatch();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -128,5 +129,9 @@ public sealed partial class UiDrawer : IDisposable
         Raylib.DrawCircleV(centre - new Vector2(radius * 0.3f, radius * 0.3f), radius * 0.2f, ToRaylib(shine, grey));
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        FreeBatch();
+        textures.Dispose();
+    }
 }
