@@ -28,6 +28,13 @@ public partial class Level
         player.InjectPopup(rateAppPrefab, showRateApp, true);
     }
 
+    /// <summary>Builds the rating popup now, hidden, with its call, so a prompt in play shows one made already (done when the game starts).</summary>
+    public void PrepareRateApp()
+    {
+        showRateApp ??= ShowRateApp;
+        player?.playerPopups?.Prepare(rateAppPrefab);
+    }
+
     /// <summary>The rating popup is up: it learns what to ask.</summary>
     public void ShowRateApp(GameObject popup) => InitializeRateUs(popup);
 

@@ -9,28 +9,26 @@ public static partial class Fragmentation
     private static Vector3[]? eggCentres;
 
     /// <summary>
-    /// Demolishes an egg shell: puts its pre-fractured pieces, placed and turned like <paramref name="shell"/>
-    /// and scaled to <paramref name="size"/>, under a new child of <paramref name="store"/> named
-    /// <paramref name="name"/> + "_root", each a light dynamic body on <paramref name="layer"/>.
-    /// Pieces alternate the shell and spot colours.
+    /// Builds an egg's shell pieces once, hidden, under a new child of <paramref name="store"/> named
+    /// <paramref name="name"/>: each a light dynamic body on <paramref name="layer"/> that shrinks away
+    /// when it lands, the pieces alternating the shell and spot colours. The egg places and bursts the
+    /// same set at every hatching.
     /// </summary>
-    public static GameObject DemolishEgg(Transform shell, Vector3 size, Color shellColor, Color spotColor, string name, Transform store, int layer)
+    public static EggShell BuildEggShell(Color shellColor, Color spotColor, string name, Transform store, int layer)
     {
         EggPieces(out var meshes, out var centres);
-        var root = new GameObject(name + "_root");
+        var root = new GameObject(name) { layer = layer };
         root.transform.SetParent(store, false);
         var shellMat = Shell(shellColor);
         var spotMat = Shell(spotColor);
-        var rot = shell.rotation;
-        var half = size * 0.5f;
+        var set = root.AddComponent<EggShell>();
+        set.pieces = new Transform[meshes.Length];
+        set.bodies = new Rigidbody[meshes.Length];
+        set.centres = centres;
         for (int i = 0; i < meshes.Length; i++)
         {
             var piece = new GameObject("Shell" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)) { layer = layer };
             piece.transform.SetParent(root.transform, false);
-            var c = centres[i];
-            piece.transform.position = shell.position + Vector3.Transform(c * half, rot);
-            piece.transform.rotation = rot;
-            piece.transform.localScale = half;
             piece.AddComponent<MeshFilter>().sharedMesh = meshes[i];
             piece.AddComponent<MeshRenderer>().sharedMaterials = new[] { i % 3 == 1 ? spotMat : shellMat };
             var box = piece.AddComponent<BoxCollider>();
@@ -38,8 +36,12 @@ public static partial class Fragmentation
             var body = piece.AddComponent<Rigidbody>();
             body.mass = 0.05f;
             body.continuousCollision = false;
+            piece.AddComponent<VanishOnCollision>();
+            set.pieces[i] = piece.transform;
+            set.bodies[i] = body;
         }
-        return root;
+        set.Park();
+        return set;
     }
 
     private static Material Shell(Color c)

@@ -5,7 +5,7 @@ public partial class PlayerController
     /// <summary>
     /// The windows the player opens again and again are built when the game starts, hidden, and kept
     /// between openings: the upgrade shops' windows, the level-up and unlock popups on the popup
-    /// canvas, the magnet offer and the pet selection window.
+    /// canvas, the magnet offer, the rating prompt, and the pet selection window.
     /// A visit in play then shows a window made already.
     /// </summary>
     private void PrepareWindows()
@@ -22,5 +22,6 @@ public partial class PlayerController
         playerPopups?.Prepare(magnetPopup);
         MainUI.current?.PreparePetWindow();
         PublisherSdk.PrepareCard();
+        World.level?.PrepareRateApp();
     }
 }

@@ -68,11 +68,13 @@ public partial class SelectPets
     public void EquipBest()
     {
         EndOnboarding();
-        var best = new List<PetTag>(pets);
+        best.Clear();
+        best.AddRange(pets);
         // A stable order among equals: the list order (tile, then egg index) decides.
-        var order = new Dictionary<PetTag, int>();
+        order.Clear();
         for (int i = 0; i < best.Count; i++) order[best[i]] = i;
-        best.Sort((a, b) => { int c = a.CompareTo(b); return c != 0 ? c : order[a].CompareTo(order[b]); });
+        byStrength ??= CompareBest;
+        best.Sort(byStrength);
         // Every slot is emptied first, so a strong pet already equipped further along is not put on twice.
         for (int s = 0; s < slotCount; s++)
             if (slots[s] != null) Clear(s);
@@ -86,5 +88,16 @@ public partial class SelectPets
             k++;
         }
         Refresh();
+    }
+
+    // The choice's working lists, kept: the button may be pressed at every opening.
+    private readonly List<PetTag> best = new();
+    private readonly Dictionary<PetTag, int> order = new();
+    private Comparison<PetTag>? byStrength;
+
+    private int CompareBest(PetTag a, PetTag b)
+    {
+        int c = a.CompareTo(b);
+        return c != 0 ? c : order[a].CompareTo(order[b]);
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Delve.Game.UI.Pets;
 
 /// <summary>The result page after an egg hatched: the pet's name, rarity and boost, buy-again and done.</summary>
@@ -14,12 +12,11 @@ public sealed class ShopEggWindow : Behaviour
     public GameObject? videoReward;
     public VendorWindowPets? petWindow;
 
-    /// <summary>Shows the page for pet <paramref name="name"/> of egg series <paramref name="no"/>.</summary>
-    public void Initialize(string name, bool active, int val, PetKind kind, float bst, int no)
+    /// <summary>Shows the page with the pet's name and boost texts made already (the shop makes them with its tile).</summary>
+    public void Show(string nameText, string boostText, bool active, int val, PetKind kind)
     {
-        if (petName != null)
-            petName.text = no != 0 ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, no + 1) : name;
-        if (boost != null) boost.text = string.Format(CultureInfo.InvariantCulture, "{0:0.0}x<sprite=0>", bst);
+        if (petName != null) petName.text = nameText;
+        if (boost != null) boost.text = boostText;
         eggButton?.Initialize(active, val);
         gameObject.SetActive(true);
         switch (kind)
@@ -32,7 +29,7 @@ public sealed class ShopEggWindow : Behaviour
         var video = videoReward != null ? videoReward.GetComponent<VideoRewardButton>() : null;
         bool offer = video != null && petWindow != null && !petWindow.onboarding;
         videoReward?.SetActive(offer);
-        if (offer) video!.Initialize(petWindow!.VideoReward);
+        if (offer) video!.Initialize(petWindow!.videoResult ??= petWindow.VideoReward);
     }
 
     public void Hide() => gameObject.SetActive(false);

@@ -48,13 +48,11 @@ public partial class VendorWindowPets
 
         mainWindow?.SetActive(false);
         eggWindow?.SetActive(false);
-        if (currentPet != null) { Destroy(currentPet); currentPet = null; }
-        if (oegg != null) { Destroy(oegg); oegg = null; }
+        PutAwayHatching();
         backBackground?.SetActive(true);
 
-        if (egg?.eggPrefab != null && eggContainerHatching != null)
+        if (FallingEgg() is { } oegg)
         {
-            oegg = Instantiate(egg.eggPrefab, eggContainerHatching);
             oegg.transform.localPosition = new Vector3(0, eggStartHeight, 0);
             effect ??= Effect;
             Tween.MoveLocalY(oegg, 0f, eggFallTime).SetEase(Ease.OutBounce).SetOnComplete(effect);
@@ -70,9 +68,10 @@ public partial class VendorWindowPets
     /// <summary>The pet grows out of the breaking egg.</summary>
     public void Hatching()
     {
-        if (ix < petPrefabs.Length && petContainer != null)
+        if (HatchedPet(ix) is { } pet)
         {
-            currentPet = Instantiate(petPrefabs[ix], petContainer);
+            currentPet = pet;
+            pet.SetActive(true);
             currentPet.transform.localScale = Vector3.Zero;
             Tween.Scale(currentPet, Vector3.One, growTime).SetEase(Ease.OutBack);
         }
@@ -87,7 +86,8 @@ public partial class VendorWindowPets
         backBackground?.SetActive(false);
         var level = World.level;
         var info = egg?.Info(ix);
-        eggWnd?.Initialize(info?.petName ?? "", level != null && level.earnedGems >= eggPrice, eggPrice,
-            info?.petKind ?? PetKind.Undefined, multiplier * (info?.boost ?? 1f), loop);
+        float boost = multiplier * (info?.boost ?? 1f);
+        eggWnd?.Show(ResultName(ix, info?.petName ?? ""), ResultBoost(ix, boost), level != null && level.earnedGems >= eggPrice, eggPrice,
+            info?.petKind ?? PetKind.Undefined);
     }
 }

@@ -43,7 +43,8 @@ public partial class VendorWindowPets : VendorWindow
     public Vector2 buyPos;
     public bool restorePos, onboarding;
 
-    private RewardResult? videoResult;
+    /// <summary>The free egg's reward call, made once.</summary>
+    public RewardResult? videoResult;
 
     /// <summary>The tile's egg: gems per egg, its kind, the multiplier of its pets' boosts and its series.</summary>
     public void SetPrice(int cost, EggSO? eggm, float mul, int lp)
@@ -52,6 +53,7 @@ public partial class VendorWindowPets : VendorWindow
         egg = eggm;
         multiplier = mul;
         loop = lp;
+        Prepare();
     }
 
     public override void Enable(bool firstCall)
@@ -79,12 +81,10 @@ public partial class VendorWindowPets : VendorWindow
             restorePos = false;
         }
         open = true;
-        if (wegg == null)
-        {
-            egg = mapTile?.egg ?? egg;
-            if (egg?.eggPrefab != null && eggContainerMain != null) wegg = Instantiate(egg.eggPrefab, eggContainerMain);
-        }
-        else wegg.SetActive(true);
+        egg = mapTile?.egg ?? egg;
+        Prepare();
+        if (wegg == null && egg?.eggPrefab != null && eggContainerMain != null) wegg = Instantiate(egg.eggPrefab, eggContainerMain);
+        wegg?.SetActive(true);
         eggWnd ??= eggWindow?.GetComponent<ShopEggWindow>();
         petPrefabs = egg?.petList ?? Array.Empty<Template>();
         bool affordable = level != null && level.earnedGems >= eggPrice;
@@ -95,8 +95,7 @@ public partial class VendorWindowPets : VendorWindow
         for (int i = 0; i < petInfo.Length && i < maxPetsPerTile; i++)
         {
             var info = egg?.Info(i);
-            // The window's pictures would cover a model, so the previews show the pets' portraits.
-            var look = egg != null && i < egg.petPortraits.Length ? egg.petPortraits[i] : i < petPrefabs.Length ? petPrefabs[i] : null;
+            var look = PreviewLook(i);
             if (look != null) petInfo[i].Initialize(look, multiplier * (info?.boost ?? 1f));
         }
         videoResult ??= VideoReward;
@@ -118,8 +117,7 @@ public partial class VendorWindowPets : VendorWindow
         // The egg and the previews are put away, not destroyed: the next visit shows them again as they are.
         wegg?.SetActive(false);
         for (int i = 0; i < petInfo.Length; i++) petInfo[i].PutAway();
-        if (currentPet != null) { Destroy(currentPet); currentPet = null; }
-        if (oegg != null) { Destroy(oegg); oegg = null; }
+        PutAwayHatching();
         // Only the hatching's own calls: the base class times the end of the close the same way.
         CancelInvoke(nameof(Hatching));
         CancelInvoke(nameof(EggWindow));

@@ -17,12 +17,22 @@ public sealed class RateUs : Behaviour
 
     private bool focusHeld;
     private Action? toRatePage, destroy;
+    private string? askText, askButtonText;
+    private int shownReward = -1;
 
     public void Initailize()
     {
+        // A kept popup asks afresh: the page texts the rate button changed come back.
+        if (mainText != null) { askText ??= mainText.text; mainText.text = askText; }
+        if (buttonText != null) { askButtonText ??= buttonText.text; buttonText.text = askButtonText; }
+        rated = collected = done = false;
         gift?.SetActive(true);
         rate?.SetActive(false);
-        if (rewardText != null) rewardText.text = rewardCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (rewardText != null && shownReward != rewardCoins)
+        {
+            rewardText.text = rewardCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            shownReward = rewardCoins;
+        }
         ScaleIn();
         var player = World.level?.player;
         if (player != null && !focusHeld)
@@ -93,7 +103,14 @@ public sealed class RateUs : Behaviour
         World.level?.player?.RecoverFocus();
     }
 
-    private void Destroy() => Component.Destroy(gameObject);
+    /// <summary>The popup has gone: the popup canvas keeps it, hidden, for the next prompt.</summary>
+    private void Destroy()
+    {
+        var level = World.level;
+        var popups = level?.player?.playerPopups;
+        if (popups != null && level!.rateAppPrefab != null) popups.Keep(level.rateAppPrefab, gameObject);
+        else Component.Destroy(gameObject);
+    }
 
     private void ScaleIn()
     {
