@@ -31,6 +31,7 @@ internal static partial class RenderSelfCheck
         Check("what comes into view from a culled cell shows at once", () => CellCulling(win));
         Check("what is shown, swapped or carried into view past a quiet cell shows at once", () => CellMarks(win));
         Check("a framed face shades its border per pixel", () => FramedFaces(win));
+        Check("interface images of every shape and fill cover their areas", () => InterfaceShapes(win));
         Console.WriteLine($"render check: {passed} passed, {failures.Count} failed");
         foreach (var f in failures) Console.WriteLine("  FAILED: " + f);
         return failures.Count == 0 ? 0 : 1;

@@ -28,7 +28,6 @@ public sealed partial class UiDrawer
         }
         int n = Outline(img, shape);
         var pts = outline;
-        bool fan = true;
         if (img.type == Image.Type.Filled)
         {
             float f = img.fillAmount;
@@ -46,17 +45,25 @@ public sealed partial class UiDrawer
                 bool horizontal = img.fillMethod == Image.FillMethod.Horizontal;
                 n = ClipLinear(n, horizontal, img.fillOrigin == 1, f);
                 pts = clipped;
-                fan = false;
             }
         }
         if (n < 3) return;
         var color = ToRaylib(img.drawColor, img.isGrey);
-        Emit(img, pts, n, texId, color, fan);
+        Emit(img, pts, n, texId, color);
     }
 
     /// <summary>Points around the shape, counter-clockwise, in the unit square.</summary>
     private int Outline(Image img, Shape shape)
     {
+        if (shape == Shape.Quad)
+        {
+            // The plain rectangle needs only its corners; the radial wedge still walks its edge.
+            outline[0] = new Vector2(0, 0);
+            outline[1] = new Vector2(1, 0);
+            outline[2] = new Vector2(1, 1);
+            outline[3] = new Vector2(0, 1);
+            return 4;
+        }
         if (shape != Shape.Rounded)
         {
             for (int i = 0; i < Steps; i++) outline[i] = Boundary(img, shape, i * MathF.Tau / Steps);
@@ -139,39 +146,32 @@ public sealed partial class UiDrawer
         return fromFarEnd ? c - (1 - f) : f - c;
     }
 
-    /// <summary>The polygon as a fan of triangles around its centre (or its first point for a wedge).</summary>
-    private void Emit(Image img, Vector2[] pts, int n, uint texId, Color color, bool fanFromFirst)
+    /// <summary>
+    /// The polygon as a fan of triangles from its first point: every outline here is convex, and a
+    /// wedge starts at its centre. Two neighbouring triangles of the fan go as one quad (raylib splits
+    /// a quad along its first diagonal), so a plain rectangle is a single quad and every shape draws
+    /// with as few triangles as it has.
+    /// </summary>
+    private void Emit(Image img, Vector2[] pts, int n, uint texId, Color color)
     {
         var c0 = ToRaylib(img.corner0);
         var ex = ToRaylib(img.corner3) - c0;
         var ey = ToRaylib(img.corner1) - c0;
         if (img.preserveAspect && img.sprite?.texture is { } tex) Letterbox(img, tex.width / (float)tex.height, ref c0, ref ex, ref ey);
-        Vector2 centre;
-        int start;
-        if (pts == clipped && fanFromFirst) { centre = pts[0]; start = 1; }
-        else
-        {
-            centre = Vector2.Zero;
-            for (int i = 0; i < n; i++) centre += pts[i];
-            centre /= n;
-            start = 0;
-        }
-        bool closed = start == 0;
-        // Each triangle goes as a quad with its last corner doubled: the batch stays in quads, as raylib's
-        // own textured draws do (switching it to triangles mixed up texture coordinates here).
-        Rlgl.CheckRenderBatchLimit(n * 4 + 4);
+        // The batch stays in quads, as raylib's own textured draws do (switching it to triangles mixed
+        // up texture coordinates here); a lone last triangle doubles its last corner.
+        Rlgl.CheckRenderBatchLimit(n * 2 + 4);
         Rlgl.SetTexture(texId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        int count = closed ? n : n - 1;
-        for (int i = start; i < count; i++)
+        var first = pts[0];
+        for (int i = 1; i + 1 < n; i += 2)
         {
-            var a = pts[i];
-            var b = pts[closed ? (i + 1) % n : i + 1];
-            Vertex(centre, c0, ex, ey);
-            Vertex(a, c0, ex, ey);
+            var b = pts[i + 1];
+            Vertex(first, c0, ex, ey);
+            Vertex(pts[i], c0, ex, ey);
             Vertex(b, c0, ex, ey);
-            Vertex(b, c0, ex, ey);
+            Vertex(i + 2 < n ? pts[i + 2] : b, c0, ex, ey);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

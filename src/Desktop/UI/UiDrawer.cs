@@ -25,6 +25,7 @@ public sealed partial class UiDrawer : IDisposable
     public void Draw()
     {
         screenHeight = Screen.height;
+        BeginBatch();
         Rlgl.DisableBackfaceCulling();
         var list = UILayout.graphics;
         for (int i = 0; i < list.Count; i++)
@@ -35,7 +36,7 @@ public sealed partial class UiDrawer : IDisposable
             else if (g is Text t) DrawText(t);
             else if (g is MeshGraphic m) DrawMesh(m);
         }
-        Rlgl.DrawRenderBatchActive();
+        EndBatch();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -72,7 +73,7 @@ public sealed partial class UiDrawer : IDisposable
         }
         if (!layout.IsCurrent(t, r)) layout.Build(t, r, text);
         float scale = t.pixelScale.Y;
-        if (scale <= 0) return;
+        if (scale <= 0 || IsInvisible(t)) return;
         var origin = ToRaylib(t.corner1);
         float size = layout.drawSize * scale;
         // Turned texts draw in the element's own frame: translate to its top-left corner, then rotate.
@@ -89,6 +90,8 @@ public sealed partial class UiDrawer : IDisposable
         float alpha = t.drawColor.a;
         var pieces = layout.pieces;
         float outline = t.outlineWidth * scale;
+        float outlineAlpha = t.outlineColor.a * alpha;
+        var outlineColor = ToRaylib(t.outlineColor.WithAlpha(outlineAlpha), grey);
         for (int i = 0; i < pieces.Count; i++)
         {
             var p = pieces[i];
@@ -101,15 +104,7 @@ public sealed partial class UiDrawer : IDisposable
                 continue;
             }
             bool bold = p.bold || t.bold;
-            if (outline > 0)
-            {
-                var oc = ToRaylib(t.outlineColor.WithAlpha(t.outlineColor.a * alpha), grey);
-                for (int k = 0; k < 8; k++)
-                {
-                    float a = k * MathF.PI / 4f;
-                    text.Draw(p.text, pos + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outline, size, oc);
-                }
-            }
+            if (outline > 0 && outlineAlpha > 0) DrawOutline(p.text, pos, size, outline, outlineColor);
             var col = ToRaylib(baseColor, grey);
             text.Draw(p.text, pos, size, col);
             if (bold) text.Draw(p.text, pos + new Vector2(Math.Max(1f, size / 28f), 0), size, col);
@@ -134,5 +129,9 @@ public sealed partial class UiDrawer : IDisposable
         Raylib.DrawCircleV(centre - new Vector2(radius * 0.3f, radius * 0.3f), radius * 0.2f, ToRaylib(shine, grey));
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        FreeBatch();
+        textures.Dispose();
+    }
 }
