@@ -49,6 +49,23 @@ public static partial class Fragmentation
     }
 
     /// <summary>
+    /// A box face's two in-face axes (u × w points along <paramref name="n"/>, so quads come out
+    /// facing outwards), its half extents along them and along n, and the border's widths (at most
+    /// 45 % of a half extent, so a thin face keeps a flat middle).
+    /// </summary>
+    private static void FaceAxes(Vector3 n, Vector3 h, float border, out Vector3 u, out Vector3 w,
+        out float hu, out float hw, out float hn, out float bu, out float bw)
+    {
+        u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+        w = Vector3.Cross(n, u);
+        hu = MathF.Abs(Vector3.Dot(h, u));
+        hw = MathF.Abs(Vector3.Dot(h, w));
+        hn = MathF.Abs(Vector3.Dot(h, n));
+        bu = MathF.Min(border, hu * 0.45f);
+        bw = MathF.Min(border, hw * 0.45f);
+    }
+
+    /// <summary>
     /// A box of full extents <paramref name="size"/> centred on the origin. Each face is a frame: an
     /// inner quad and a border band of width <paramref name="border"/> that fades to
     /// <paramref name="edgeShade"/> in the vertex colours (mitred at the corners), so neighbouring
@@ -67,11 +84,7 @@ public static partial class Fragmentation
         for (int f = 0; f < 6; f++)
         {
             var n = FaceNormal(f);
-            // Two in-face axes; u × w points along n so the quads come out facing outwards.
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var w = Vector3.Cross(n, u);
-            float hu = MathF.Abs(Vector3.Dot(h, u)), hw = MathF.Abs(Vector3.Dot(h, w)), hn = MathF.Abs(Vector3.Dot(h, n));
-            float bu = MathF.Min(border, hu * 0.45f), bw = MathF.Min(border, hw * 0.45f);
+            FaceAxes(n, h, border, out var u, out var w, out float hu, out float hw, out float hn, out float bu, out float bw);
             int start = v;
             // Outer ring (corners of the face, shaded) then inner ring (corners of the flat middle), both counter-clockwise in (u, w).
             for (int ring = 0; ring < 2; ring++)
@@ -123,10 +136,7 @@ public static partial class Fragmentation
         for (int f = 0; f < 6; f++)
         {
             var n = FaceNormal(f);
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var w = Vector3.Cross(n, u);
-            float hu = MathF.Abs(Vector3.Dot(h, u)), hw = MathF.Abs(Vector3.Dot(h, w)), hn = MathF.Abs(Vector3.Dot(h, n));
-            float bu = MathF.Min(border, hu * 0.45f), bw = MathF.Min(border, hw * 0.45f);
+            FaceAxes(n, h, border, out var u, out var w, out float hu, out float hw, out float hn, out float bu, out float bw);
             // The band's widths as fractions of the face, inverted (see Mesh.frame).
             var widths = new Vector2(2 * hu / bu, 2 * hw / bw);
             int start = v;
