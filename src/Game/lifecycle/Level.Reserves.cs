@@ -16,8 +16,12 @@ public partial class Level
     public const int CountUpReserve = 64;
     /// <summary>Free flights of coins and gems to the counters after a tile is built.</summary>
     public const int FlightReserve = 16;
-    /// <summary>Free analytics events after a tile is built: adverts asked for, purchases, sales' interstitials.</summary>
-    public const int AnalyticsEventReserve = 64;
+    /// <summary>
+    /// Free analytics events after a tile is built: adverts asked for, purchases, and an interstitial
+    /// asked for at nearly every sale of the player, which the minutes before the next tile use up
+    /// (about 0.4 KB each, so some 100 KB).
+    /// </summary>
+    public const int AnalyticsEventReserve = 256;
 
     /// <summary>
     /// Tops the effect, message and nugget pools up whenever a tile is built, the moment the world grows anyway:

@@ -75,13 +75,16 @@ public static class RewardedAds
             return;
         }
         Core.Impression(rvLocation, isAdReady, Level.lastUnlockedTile);
-        Action? onContinue = success == null ? null : () =>
-        {
-            success(true);
-            World.current?.EnableMusicAfterAds();
-        };
-        if (PublisherSdk.ShowInterstitial(rvLocation, onContinue)) World.current?.DisableMusicForAds();
+        if (PublisherSdk.ShowInterstitial(rvLocation, success == null ? null : ContinueWith(success))) World.current?.DisableMusicForAds();
     }
+
+    // Its own method: a closure over a parameter is made on entry to the method that declares it,
+    // which would cost every interstitial without a caller to continue.
+    private static Action ContinueWith(RewardResult success) => () =>
+    {
+        success(true);
+        World.current?.EnableMusicAfterAds();
+    };
 
     /// <summary>The location-first order of the first callers, kept so their code keeps working as it is moved over.</summary>
     public static void Interstitial(string rvLocation, RewardResult? success) => Interstitial(success, rvLocation);

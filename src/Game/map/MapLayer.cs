@@ -43,8 +43,9 @@ public partial class MapLayer : Behaviour
         // Room for every block, so breaking a whole fill never grows the list.
         removedTiles = new List<int>(blockCount);
         for (int i = 0; i < blocks.Length; i++) blocks[i].Initalize();
-        // The layer's copies of the special kinds' materials are made with the tile, not at the
-        // first special fill deep in play.
+        // The layer's copies of the tile's materials (the plain one and the special kinds') are
+        // made with the tile, not at the first fill of each deep in play.
+        if (lman?.defaultMaterial is Material plain) LayerMaterial(plain);
         var kinds = lman?.specialLayers;
         if (kinds != null)
             for (int i = 0; i < kinds.Length; i++)

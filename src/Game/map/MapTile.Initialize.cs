@@ -48,6 +48,7 @@ public partial class MapTile
         elevatorUnlockValueText = elevatorUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         portalUnlockValueText = portalUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         InitializeBoard();
+        PrepareUnlockPopups();
 
         units = new List<AIUnit>();
         nextSign = levelSignInterval;

@@ -5,7 +5,16 @@ namespace Delve.Game.Map;
 // and the HUD bar toward the next one.
 public partial class MapTile
 {
-    private ShowPopup? shownGems, shownElevator, shownPortal;
+    private UnlockedItemPopup.Request? unlockGems, unlockElevator, unlockPortal;
+
+    // Made with the tile, so reaching a milestone in play builds nothing.
+    private void PrepareUnlockPopups()
+    {
+        unlockGems ??= new UnlockedItemPopup.Request(UnlockKind.Gems, ShowUnlockedPopupGems);
+        unlockElevator ??= new UnlockedItemPopup.Request(UnlockKind.Elevator, ShowUnlockedPopupElevator);
+        unlockPortal ??= new UnlockedItemPopup.Request(UnlockKind.Portal, ShowUnlockedPopupPortal);
+        UnlockedItemPopup.PrepareTexts(sequence + 1, gemsUnlockLevel, elevatorUnlockLevel, portalUnlockLevel);
+    }
 
     /// <summary>Checks the depth milestones after a layer was added.</summary>
     public void CheckForUnlocks()
@@ -15,7 +24,8 @@ public partial class MapTile
         if (d == gemsUnlockLevel)
         {
             ShowOnBoard(UnlockKind.Gems);
-            UnlockedItemPopup.Show(UnlockKind.Gems, sequence + 1, gemsUnlockLevel, shownGems ??= ShowUnlockedPopupGems);
+            PrepareUnlockPopups();
+            unlockGems!.Show(sequence + 1, gemsUnlockLevel);
             ShowDeatils();
             OpenGemMine();
             Milestones.Add(Milestones.GemMineOpened, sequence);
@@ -23,14 +33,16 @@ public partial class MapTile
         if (d >= elevatorUnlockLevel && !elevatorEnabled)
         {
             ShowOnBoard(UnlockKind.Elevator);
-            UnlockedItemPopup.Show(UnlockKind.Elevator, sequence + 1, elevatorUnlockLevel, shownElevator ??= ShowUnlockedPopupElevator);
+            PrepareUnlockPopups();
+            unlockElevator!.Show(sequence + 1, elevatorUnlockLevel);
             EnableElevator();
             Milestones.Add(Milestones.ElevatorOpened, sequence);
         }
         if (d >= portalUnlockLevel && !portalEnabled)
         {
             ShowOnBoard(UnlockKind.Portal);
-            UnlockedItemPopup.Show(UnlockKind.Portal, sequence + 1, portalUnlockLevel, shownPortal ??= ShowUnlockedPopupPortal);
+            PrepareUnlockPopups();
+            unlockPortal!.Show(sequence + 1, portalUnlockLevel);
             EnablePortal();
             Milestones.Add(Milestones.PortalOpened, sequence);
         }

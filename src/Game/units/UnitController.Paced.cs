@@ -49,7 +49,7 @@ public partial class UnitController
         {
             // The routine ended with the unit's object: so did the visit it was stepping.
             paced = ending = Paced.None;
-            pacedRoutine = StartCoroutine(pacedTicker ??= new PacedTicker(this));
+            pacedRoutine = StartCoroutine(pacedTicker ??= new PacedTicker(this), pacedRoutine);
         }
         if (paced != Paced.None)
         {
