@@ -32,12 +32,16 @@ public partial class Level
         nuggetPool?.Reserve(NuggetReservePerTile);
         // Every nugget comes from the pool and registers while out: the list has room for them all.
         if (nuggetPool != null) nuggets.EnsureCapacity(nuggetPool.size);
+        // Balls leaving a basket for a sale or a flight hang under the runtime objects meanwhile.
+        // Room for all of them coming back at once besides what lives there (8 B a place).
+        if (nuggetPool != null && runtimeObjects != null) runtimeObjects.ReserveChildren(runtimeObjects.childCount + nuggetPool.size);
         shinePool?.Reserve(ShineReservePerTile);
         World.current?.digParticlesPool?.Reserve(DigParticleReservePerTile);
         MainUI.current?.ReserveMessages(SoldTextReserve, MessageReserve);
         MainUI.current?.ReserveFlights(FlightReserve);
         MainUI.current?.ReserveCountUps(CountUpReserve);
         PublisherSdk.ReserveEvents(AnalyticsEventReserve);
+        player?.PrepareBasketTexts();
     }
 
     /// <summary>

@@ -6,6 +6,13 @@ namespace Delve.Game.Map;
 /// </summary>
 public partial class MapLayer : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public MapLayer()
+    {
+        enableFlashStep = EnableFlashStep;
+    }
+
     public Color color = Color.white;
     /// <summary>Blocks of this layer can be broken (the template's surface layer starts true).</summary>
     public bool destroyable;

@@ -50,7 +50,8 @@ public partial class MapTile
         InitializeBoard();
         PrepareUnlockPopups();
 
-        units = new List<AIUnit>();
+        // Room for every worker the tile can hire: hiring one in play adds no room.
+        units = new List<AIUnit>(Content.TileTemplate.WorkersPerTile);
         nextSign = levelSignInterval;
         if (ladder?.bottomDetector != null) portPosition = ladder.bottomDetector.position;
 

@@ -14,6 +14,11 @@ public partial class MapTile
         unlockElevator ??= new UnlockedItemPopup.Request(UnlockKind.Elevator, ShowUnlockedPopupElevator);
         unlockPortal ??= new UnlockedItemPopup.Request(UnlockKind.Portal, ShowUnlockedPopupPortal);
         UnlockedItemPopup.PrepareTexts(sequence + 1, gemsUnlockLevel, elevatorUnlockLevel, portalUnlockLevel);
+        // The progress bar's "d/target" texts toward each milestone (once per run for all tiles;
+        // the portal's thousand layers are some 40 KB).
+        CountOfTexts.Prepare(gemsUnlockLevel);
+        CountOfTexts.Prepare(elevatorUnlockLevel);
+        CountOfTexts.Prepare(portalUnlockLevel);
     }
 
     /// <summary>Checks the depth milestones after a layer was added.</summary>
@@ -117,7 +122,7 @@ public partial class MapTile
         int target = NextMilestone();
         if (target == 0) { MainUI.current?.DisableProgressBar(); return; }
         var icon = Sprite.Named(target == gemsUnlockLevel ? "gem" : target == elevatorUnlockLevel ? "elevator" : "portal");
-        MainUI.current?.ResetProgressBar(string.Format(System.Globalization.CultureInfo.InvariantCulture, "洞 #{0} ", sequence + 1), icon, d, target,
+        MainUI.current?.ResetProgressBar(NumberTexts.Of("洞 #", sequence + 1, " "), icon, d, target,
             mapData != null ? mapData.progressBackColor : Color.gray, mapData != null ? mapData.progressFillColor : Color.white, d / (float)target);
     }
 
