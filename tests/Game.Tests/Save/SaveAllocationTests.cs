@@ -18,17 +18,33 @@ public sealed class SaveAllocationTests
         return w;
     }
 
-    /// <summary>The save fills the same records again and again, writes from a kept image and opens its file without a handle object.</summary>
-    [Fact]
-    public void APeriodicSaveAllocatesNothingOnceWarm()
+    /// <summary>
+    /// The save fills the same records again and again, writes from a kept image and opens its file
+    /// without a handle object; when the backups are due, the newest is written from that image too
+    /// (rotating: every save comes five minutes of play after the last).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APeriodicSaveAllocatesNothingOnceWarm(bool rotating)
     {
         using var w = GrownWorld();
-        for (int i = 0; i < 3; i++) DataManager.Save();
+        double clock = 0;
+        DataManager.playClock = () => clock;
+        for (int i = 0; i < 3; i++) Save(ref clock, rotating);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5; i++) DataManager.Save();
+        for (int i = 0; i < 5; i++) Save(ref clock, rotating);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, DataManager.saveFailures);
         Assert.Equal(0, bytes);
+        // The newest backup is the save as written.
+        if (rotating) Assert.Equal(File.ReadAllBytes(DataManager.FileName), File.ReadAllBytes(DataManager.BackupName(1)));
+    }
+
+    private static void Save(ref double clock, bool rotating)
+    {
+        if (rotating) clock += DataManager.backupInterval;
+        DataManager.Save();
     }
 
     /// <summary>
