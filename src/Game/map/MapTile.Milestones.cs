@@ -105,9 +105,13 @@ public partial class MapTile
         int target = NextMilestone();
         if (target == 0) { MainUI.current?.DisableProgressBar(); return; }
         var icon = Sprite.Named(target == gemsUnlockLevel ? "gem" : target == elevatorUnlockLevel ? "elevator" : "portal");
-        MainUI.current?.ResetProgressBar(string.Format(System.Globalization.CultureInfo.InvariantCulture, "洞 #{0} ", sequence + 1), icon, d, target,
+        // The title is made once: the bar is reset after every window the player closes.
+        progressTitle ??= string.Format(System.Globalization.CultureInfo.InvariantCulture, "洞 #{0} ", sequence + 1);
+        MainUI.current?.ResetProgressBar(progressTitle, icon, d, target,
             mapData != null ? mapData.progressBackColor : Color.gray, mapData != null ? mapData.progressFillColor : Color.white, d / (float)target);
     }
+
+    private string? progressTitle;
 
     // After each layer of the player's tile.
     private void UpdateProgress()
