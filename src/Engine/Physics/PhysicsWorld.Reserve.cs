@@ -123,5 +123,7 @@ public sealed partial class PhysicsWorld
         while (pool.Count < ArbiterRoom) pool.Push(new Arbiter());
         KeepSpareIsland();
         ReserveJitterTables();
+        ReserveSweeps();
+        ReserveThreadScratch();
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class PhysicsWorld
         ReserveTree(2 * (world.DynamicTree.Proxies.Count + ShapeRoomPerGrowth));
         staticBodies.EnsureCapacity(staticBodies.Count + BodyRoomPerGrowth);
         rigidBodies.EnsureCapacity(rigidBodies.Count + BodyRoomPerGrowth);
+        ReserveThreadScratch();
     }
 
     /// <summary>At least <paramref name="nodes"/> tree nodes, in Jitter2's own doubling steps, and room to free them all.</summary>
