@@ -59,7 +59,7 @@ public partial class Level
         nextTilePosition += tile.tileLength;
         if (environment != null) environment.position = new Vector3(nextTilePosition - bridgeLength, 0, 0);
         ReservePools();
-        PhysicsWorld.current?.ReserveRoom();
+        PhysicsWorld.current?.ReserveRoom(obj);
         return tile;
     }
 
