@@ -58,7 +58,8 @@ public sealed partial class PhysicsWorld
     private static extern ref Stack<Island> IslandPoolOf(World world);
 
     /// <summary>A new Jitter2 body with room in its sets for what <paramref name="e"/> is (spawn-time work: only when no parked body is left).</summary>
-    private RigidBody NewBody(PhysicsBody e) => NewBody(e.isStatic, e.isStatic ? StaticRoom(e) : 0, false);
+    private RigidBody NewBody(PhysicsBody e) =>
+        NewBody(e.isStatic, e.isStatic ? StaticRoom(e) : 0, !e.isStatic && e.rigidbody!.isKinematic && IsFigure(e));
 
     /// <summary>A new Jitter2 body with room for a static body's <paramref name="staticRoom"/> contacts, or for a loose body or a <paramref name="unit"/>.</summary>
     private RigidBody NewBody(bool isStatic, int staticRoom, bool unit)
@@ -102,13 +103,17 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    /// <summary>Room for a unit's busy moments, given when its body is first built (spawn-time work).</summary>
+    /// <summary>
+    /// Room for a unit's busy moments in its own sets, when it takes a body (a body left by a destroyed
+    /// loose one has less). Not in its island: Jitter2 hands islands from body to body as they merge
+    /// and split, so a unit coming back on holds whichever island it was left with, and growing that
+    /// one made 2.7 KB each time a unit came back. A new unit's body starts with a unit's island.
+    /// </summary>
     private static void ReserveForUnit(RigidBody body)
     {
         ContactsOf(body).EnsureCapacity(UnitContactRoom);
         var links = LinksOf(body);
         if (links.Capacity < UnitLinkRoom) links.Capacity = UnitLinkRoom;
-        BodiesOf(body.Island).EnsureCapacity(UnitIslandRoom);
     }
 
     // Every body sits in an island, and a split island takes a new one from the world's pool (which

@@ -8,11 +8,12 @@ namespace Delve.Engine.Tests.Physics;
 
 /// <summary>
 /// The busiest moments of digging, once the bodies exist: a heap of loose balls poured into a pit
-/// of blocks, a unit wading through it, all of them one island, the heap blasted apart (every ball
-/// sweeping for its contacts at once, the island splitting) and taken away. Jitter2's sets and
-/// tables, its sweeps' queries and the world's own had their room from the start (the island holds
-/// the unit and all 72 balls), so none of it allocates, not even the first pour. Each world is made
-/// and poured on a thread of its own: Jitter2 keeps the scratch for searching a split island per thread.
+/// of blocks, a unit wading through it, all of them one island, the unit switched off and on, the
+/// heap blasted apart (every ball sweeping for its contacts at once, the island splitting) and
+/// taken away. Jitter2's sets and tables, its sweeps' queries and the world's own had their room
+/// from the start (the island holds the unit and all 72 balls), so none of it allocates, not even
+/// the first pour. Each world is made and poured on a thread of its own: Jitter2 keeps the scratch
+/// for searching a split island per thread.
 /// </summary>
 public sealed class BusyStepAllocationTests
 {
@@ -76,6 +77,11 @@ public sealed class BusyStepAllocationTests
                 unit.MovePosition(new Vector3(x, 0, 0.05f * (s % 7)));
                 scene.Steps(1);
             }
+            // The unit leaves the heap's island and comes back (a worker sent off and on again).
+            unit.gameObject.SetActive(false);
+            scene.Steps(1);
+            unit.gameObject.SetActive(true);
+            scene.Steps(5);
             // A block breaking under the heap: the balls fly apart fast enough to be swept.
             foreach (var b in balls) b.AddExplosionForce(12f, new Vector3(0, -0.3f, 0), 4f, 0.5f, ForceMode.VelocityChange);
             scene.Steps(30);
