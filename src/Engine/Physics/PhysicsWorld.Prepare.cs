@@ -4,16 +4,17 @@ using Jitter2.Dynamics;
 
 namespace Delve.Engine.Physics;
 
-// Much of what a tile is built with comes on only later in play: its workers when hired, the ladder
-// when the pit is deep enough, a shop's zone when the shop is bought, the bridge's walkway. Each
-// used to make its Jitter2 body and shapes the moment it came on (a worker 8.6 KB, the walkway
-// 5.9 KB). When a tile is built, every collider under it that is switched off gets its shapes and
-// a parked body with the room for what it will be, as if it had been on once and switched off: its
-// first switch-on takes them back like any return from the pool. What is on already is left to the
-// next step, as before. This costs no more memory than before, only sooner: about 45 KB for the
-// switched-off part of a tile in play (a worker 6 KB, the walkway 6 KB), 150 KB for a tile built
-// for sale (its pit's and walls' shapes, made at its purchase before). The change queues' room
-// costs 16 bytes a collider.
+// Much of what a tile or the level is built with comes on only later in play: a tile's workers
+// when hired, the ladder when the pit is deep enough, a shop's zone when the shop is bought, the
+// bridge's walkway, the player's magnet. Each used to make its Jitter2 body and shapes the moment
+// it came on (a worker 8.6 KB, the walkway 5.9 KB). When a tile is built (the first with the whole
+// level), every collider under it that is switched off gets its shapes and a parked body with the
+// room for what it will be, as if it had been on once and switched off: its first switch-on takes
+// them back like any return from the pool. A body already in the simulation gets room in its lists
+// for its switched-off colliders. What is on is left to the step, as before. This costs no more
+// memory than before, only sooner: about 45 KB for the switched-off part of a tile in play (a
+// worker 6 KB, the walkway 6 KB), 150 KB for a tile built for sale (its pit's and walls' shapes,
+// made at its purchase before). The change queues' room costs 16 bytes a collider.
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> preparing = new();
@@ -54,7 +55,7 @@ public sealed partial class PhysicsWorld
     {
         if (rb.destroyed) return;
         var e = rb.entry ??= new PhysicsBody(rb);
-        if (e.body != null || e.parked != null) return;
+        var own = e.body ?? e.parked;
         bodyColliders.Clear();
         rb.gameObject.GetComponentsInChildren(bodyColliders, true);
         bool figure = false;
@@ -63,14 +64,17 @@ public sealed partial class PhysicsWorld
         {
             var c = bodyColliders[i];
             if (c.destroyed || c.attachedRigidbody != rb || !c.hasShape) continue;
-            PrepareShapes(c, rb.transform);
+            // A body in the simulation keeps the shapes of what is on; only what is off is built here.
+            if (own == null || !c.enabled || !c.gameObject.activeInHierarchy) PrepareShapes(c, rb.transform);
             colliders++;
             shapes += c.shapes.Count;
             if (c is CapsuleCollider && !c.isTrigger) figure = true;
         }
         bodyColliders.Clear();
+        // A collider switched on later joins the body's lists (the player's magnet, say).
         e.colliders.EnsureCapacity(colliders);
-        Park(e, NewBody(false, 0, figure && rb.isKinematic), shapes);
+        if (own != null) ShapesOf(own).EnsureCapacity(shapes);
+        else Park(e, NewBody(false, 0, figure && rb.isKinematic), shapes);
     }
 
     /// <summary>Parks a prepared body as the body's own, with room for its shapes.</summary>

@@ -3,9 +3,10 @@ using Delve.Game.Tests.Workers;
 namespace Delve.Game.Tests.Map;
 
 /// <summary>
-/// What a tile is built with but switches on only later in play (its workers when hired, the
-/// ladder when the pit is deep enough, the walkway of the bridge to the next tile) had its bodies
-/// and shapes made with the tile: switching it on costs the physics nothing. Only the physics'
+/// What a tile or the level is built with but switches on only later in play (a tile's workers
+/// when hired, the ladder when the pit is deep enough, the walkway of the bridge to the next tile,
+/// the player's magnet, the player-upgrade shop's window zone) had its bodies and shapes made with
+/// the tile or the level: switching it on costs the physics nothing. Only the physics'
 /// own sites are summed (its stages and the hooks of bodies and colliders); the game's own work
 /// around a hire is not this test's business.
 /// </summary>
@@ -15,7 +16,9 @@ public class SwitchOnAllocationTests
     [InlineData("workers")]
     [InlineData("ladder")]
     [InlineData("walkway")]
-    public void WhatATileHoldsSwitchedOffComesOnWithoutPhysicsGarbage(string what)
+    [InlineData("magnet")]
+    [InlineData("upgrade shop")]
+    public void WhatATileOrTheLevelHoldsSwitchedOffComesOnWithoutPhysicsGarbage(string what)
     {
         using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
         var tile = w.level.firstTile;
@@ -49,7 +52,9 @@ public class SwitchOnAllocationTests
     {
         "workers" => WorkerKit.Workers(level.firstTile)[0].gameObject,
         "ladder" => level.firstTile.ladder!.gameObject,
-        _ => level.secondTile.bridge!.collider!.gameObject,
+        "walkway" => level.secondTile.bridge!.collider!.gameObject,
+        "magnet" => level.player!.magnet!,
+        _ => level.playerUpgrades!.trigger!.gameObject,
     };
 
     private static bool Simulated(GameObject go)
@@ -68,8 +73,14 @@ public class SwitchOnAllocationTests
             case "ladder":
                 level.firstTile.ladder!.Enable();
                 break;
-            default:
+            case "walkway":
                 level.secondTile.bridge!.Show(true);
+                break;
+            case "magnet":
+                level.player!.magnet!.SetActive(true);
+                break;
+            default:
+                level.playerUpgrades!.trigger!.enabled = true;
                 break;
         }
     }
