@@ -87,9 +87,15 @@ void main()
         Raylib.SetShaderValue(shader, texelLoc, texel, ShaderUniformDataType.Vec2);
         // Render targets come out upside down: flip the source rectangle.
         var source = new Rectangle(0, 0, width, -height);
+        // The pass covers the window with opaque pixels: blending would only read the window back
+        // first (a software rasteriser pays that read for every pixel).
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(shader);
         Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         // The rasteriser filters while the interface is recorded.
         GlFlush.Now();
     }

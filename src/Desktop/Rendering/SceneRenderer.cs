@@ -133,8 +133,12 @@ public sealed partial class SceneRenderer : IDisposable
         // whatever moved away from the camera since (the digger, a layer under broken blocks).
         // Under the horizon only the underside of the world can show: the dark its cut faces sink into.
         Raylib.ClearBackground(TextRenderer.ToRl(horizonY < h ? bedrock : skyHorizon));
+        // Opaque colours are written, not blended: blending would read every sky pixel back first.
+        bool opaque = top.a >= 1f && skyHorizon.a >= 1f;
+        if (opaque) Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, w, horizonY, TextRenderer.ToRl(top), TextRenderer.ToRl(skyHorizon));
         Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.EnableColorBlend();
         GlFlush.Now();
     }
 
