@@ -100,6 +100,8 @@ public sealed class GpuMeshCache : IDisposable
         }
         gpu.parts = partList.ToArray();
         gpu.subMeshOfPart = partSub.ToArray();
+        gpu.ranges = new PartRanges?[gpu.parts.Length];
+        for (int i = 0; i < gpu.parts.Length; i++) gpu.ranges[i] = PartRanges.Of(gpu.parts[i]);
         gpu.buffersPerPart = new int[gpu.parts.Length];
         // vertex array + positions, uvs, normals, indices (+ colours, + frame widths)
         int buffersEach = 5 + (mesh.colors.Length == n ? 1 : 0) + (mesh.frame.Length == n ? 1 : 0);
@@ -200,6 +202,8 @@ public sealed class GpuMesh
     public int[] subMeshOfPart = Array.Empty<int>();
     /// <summary>Bounds of the vertices in the mesh's own space, measured at upload.</summary>
     public Bounds localBounds;
+    /// <summary>Per part: its runs of triangles with their own bounds, for a part long enough to be seen only in pieces; else null.</summary>
+    public PartRanges?[] ranges = Array.Empty<PartRanges?>();
     internal int[] buffersPerPart = Array.Empty<int>();
     internal int version;
     internal int lastUsedFrame;

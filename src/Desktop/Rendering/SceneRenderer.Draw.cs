@@ -88,7 +88,8 @@ public sealed partial class SceneRenderer
             else
             {
                 Look(part, b.material, false);
-                for (int k = 0; k < b.count; k++) Submit(part, b.transforms[k]);
+                var ranges = b.gpu.ranges[b.part];
+                for (int k = 0; k < b.count; k++) SubmitInView(ranges, part, b.transforms[k]);
             }
         }
     }

@@ -26,6 +26,8 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Batch identical mesh + material pairs into one instanced call (off: one call per object).</summary>
     public bool instancing = true;
+    /// <summary>Long mesh parts draw only their runs of triangles in view (off: whole, as the render check compares).</summary>
+    public bool drawInRuns = true;
     /// <summary>Poses <see cref="IProceduralAnimation"/> components before drawing.</summary>
     public bool runAnimation = true;
     /// <summary>Top of the sky gradient when there is no camera (otherwise the camera's backgroundColor).</summary>
