@@ -36,6 +36,30 @@ internal static partial class RenderSelfCheck
         return null;
     }
 
+    /// <summary>A mesh told to draw only its first quad shows that one alone, and both once it is told to draw all.</summary>
+    private static string? DrawnIndexCount(RenderWindow win)
+    {
+        FixtureScene.Camera(new Vector3(0, 0, -6), Vector3.Zero);
+        var mesh = new Mesh("TwoQuads")
+        {
+            vertices = new[]
+            {
+                new Vector3(-2, -1, 0), new Vector3(-2, 1, 0), new Vector3(-0.5f, 1, 0), new Vector3(-0.5f, -1, 0),
+                new Vector3(0.5f, -1, 0), new Vector3(0.5f, 1, 0), new Vector3(2, 1, 0), new Vector3(2, -1, 0),
+            },
+            triangles = new[] { 0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7 },
+        };
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        mesh.SetDrawnIndexCount(0, 6);
+        FixtureScene.Object("Quads", mesh, FixtureScene.Flat("Mark", Color.magenta, true), Vector3.Zero, Vector3.One);
+        Count(win, win.Capture(), IsMagenta, out int left, out float meanX, out _);
+        if (left < 1000 || meanX > win.width * 0.5f) return $"the first quad alone drew {left} pixels around x = {meanX:0}";
+        mesh.SetDrawnIndexCount(0, 12);
+        Count(win, win.Capture(), IsMagenta, out int both, out _, out _);
+        return both > left * 1.8f ? null : $"both quads drew {both} pixels, the first alone {left}";
+    }
+
     /// <summary>Two rails the whole height first, then one rung (a thin quad facing −Z) per step down.</summary>
     private static Mesh Ladder(int rungs, float step)
     {
