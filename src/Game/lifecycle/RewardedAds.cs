@@ -75,11 +75,12 @@ public static class RewardedAds
             return;
         }
         Core.Impression(rvLocation, isAdReady, Level.lastUnlockedTile);
-        if (PublisherSdk.ShowInterstitial(rvLocation, success == null ? null : ContinueWith(success))) World.current?.DisableMusicForAds();
+        Action? onContinue = success == null ? null : ContinueWith(success);
+        if (PublisherSdk.ShowInterstitial(rvLocation, onContinue)) World.current?.DisableMusicForAds();
     }
 
-    // Its own method: a closure over a parameter is made on entry to the method that declares it,
-    // which would cost every interstitial without a caller to continue.
+    // Made only for a caller that waits for the advert: a closure in the method above would be
+    // allocated at every interstitial asked for, waited for or not.
     private static Action ContinueWith(RewardResult success) => () =>
     {
         success(true);
