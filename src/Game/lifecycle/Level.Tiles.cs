@@ -55,6 +55,7 @@ public partial class Level
 
         tiles.Add(tile);
         tileCount++;
+        PreparePets(tile);
 
         nextTilePosition += tile.tileLength;
         if (environment != null) environment.position = new Vector3(nextTilePosition - bridgeLength, 0, 0);
