@@ -14,6 +14,7 @@ public partial class PlayerUI : Behaviour
     public PlayerUI()
     {
         hideProgress = HideProgress;
+        showLevelPopUp = ShowLevelPopUp;
     }
 
     /// <summary>Seconds of the level group's show and hide.</summary>
