@@ -26,6 +26,7 @@ public partial class SpeechBubble : Behaviour
     protected override void Awake()
     {
         finished = Finished;
+        queue ??= new Queue<string>();
         if (bubble != null) bubble.localScale = Vector3.Zero;
     }
 

@@ -39,6 +39,8 @@ public class ButtonCore : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     {
         restScale = transform.localScale;
         selectable = gameObject.GetComponent<Selectable>();
+        // Made with the button, not at its first release in play.
+        atRest = AtRest;
     }
 
     private bool usable => selectable == null || selectable.IsInteractable();
