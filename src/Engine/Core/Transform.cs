@@ -49,6 +49,9 @@ public sealed class Transform
     }
 
     public int childCount => children.Count;
+
+    /// <summary>Makes room for <paramref name="count"/> children now, so that parenting them later makes no garbage.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public Transform GetChild(int index) => children[index];
     public int GetSiblingIndex() => parentValue?.children.IndexOf(this) ?? 0;
 

@@ -18,6 +18,11 @@ public partial class SelectPets
     {
         PrepareExtra();
         int perPage = ReserveItems();
+        for (int s = 0; s < selectedPet.Length; s++)
+        {
+            selectedPet[s]?.ReserveRoom();
+            SelectedPetInfo.PrepareText(level.PetUnlockDebt(s));
+        }
         float strongest = 1f;
         int most = 0;
         for (int i = 0; i < Level.tileCount; i++)
@@ -64,6 +69,8 @@ public partial class SelectPets
         }
         keptExtra.SetActive(false);
     }
+
+    protected override void Reserved(SelectPetInfo item) => item.ReserveRoom();
 
     private static int FirstTileOf(EggSO egg)
     {
