@@ -63,9 +63,10 @@ public static class GameApp
         if (window == null) return 3;
         if (o.uiFixture != null) return window.RunFixture(o.uiFixture);
         if (!Boot(o)) return 1;
-        window.Run(scene, clock, o.shots != null ? new ShotSeries(o.shots, o.shotEvery) : null, stats);
+        window.Run(scene, clock, o.shots != null ? new ShotSeries(o.shots, o.shotEvery) : null, stats, o.frameLog != null ? new FrameLog() : null);
         int code = Finish(o, scene, clock);
         if (window.DrawReport() is { } drawn) Debug.Log(drawn);
+        if (o.frameLog != null && !window.WriteFrameLog(o.frameLog)) code = 1;
         if (o.screenshot != null && !window.FinalScreenshot(o.screenshot)) code = 1;
         return code;
     }
@@ -93,6 +94,7 @@ public static class GameApp
         // guards that count real seconds (button presses, elevator re-entry) see the run's pace.
         Time.realtimeSource = () => Time.timeAsDouble;
         if (o.shots != null) Debug.LogWarning("--shots needs the window; this headless run saves none.");
+        if (o.frameLog != null) Debug.LogWarning("--frame-log needs the window; this headless run writes none.");
         if (!Boot(o)) return 1;
         if (o.seconds == null && o.frames == null) Debug.Log("Running headless until Ctrl+C (--seconds or --frames set a limit).");
         const float dt = 1f / 60f;

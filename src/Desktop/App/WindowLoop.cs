@@ -39,6 +39,7 @@ public sealed class WindowLoop : IDisposable
     private ShotSeries? shots;
     private FrameStats? stats;
     private RenderStats? drawStats;
+    private FrameLog? frameLog;
 
     private WindowLoop()
     {
@@ -133,10 +134,12 @@ public sealed class WindowLoop : IDisposable
 
 
     /// <param name="frameStats">Receives every frame's simulation, draw and present times (--frame-stats).</param>
-    public void Run(Scene scene, RunClock clock, ShotSeries? series = null, FrameStats? frameStats = null)
+    /// <param name="log">Receives every frame's figures as well (--frame-log).</param>
+    public void Run(Scene scene, RunClock clock, ShotSeries? series = null, FrameStats? frameStats = null, FrameLog? log = null)
     {
         shots = series;
         stats = frameStats;
+        frameLog = log;
         if (frameStats != null) renderer.stats = drawStats = new RenderStats();
         scene.inputHook = input.Poll;
         // A window's frames are paced by the machine's clock; real-time waits follow it.
@@ -167,8 +170,11 @@ public sealed class WindowLoop : IDisposable
         long drawn = Stopwatch.GetTimestamp();
         // Present: the buffer swap, and the wait for the next frame's tick.
         Raylib.EndDrawing();
+        long swapped = Stopwatch.GetTimestamp();
         pacer.WaitForTick();
-        stats?.Add(Milliseconds(started, simulated), Milliseconds(simulated, drawn), Milliseconds(drawn, Stopwatch.GetTimestamp()));
+        long waited = Stopwatch.GetTimestamp();
+        stats?.Add(Milliseconds(started, simulated), Milliseconds(simulated, drawn), Milliseconds(drawn, waited));
+        frameLog?.Add(clock.seconds, Milliseconds(started, simulated), Milliseconds(simulated, drawn), Milliseconds(drawn, swapped), Milliseconds(swapped, waited));
     }
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
@@ -187,6 +193,23 @@ public sealed class WindowLoop : IDisposable
         if (drawStats == null) return;
         drawStats.Stage(RenderStats.Interface);
         drawStats.EndFrame();
+    }
+
+    /// <summary>Writes the frame log (--frame-log); false, with the reason logged, when the file cannot be written.</summary>
+    public bool WriteFrameLog(string file)
+    {
+        if (frameLog == null) return true;
+        try
+        {
+            frameLog.Write(file, drawStats);
+            Debug.Log("Frame log written: " + Path.GetFullPath(file) + " (" + frameLog.count + " frames)");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("Could not write the frame log " + file + ": " + e.Message);
+            return false;
+        }
     }
 
     /// <summary>What the window's frames drew (--frame-stats), or null.</summary>

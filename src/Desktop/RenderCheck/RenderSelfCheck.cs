@@ -32,6 +32,9 @@ internal static partial class RenderSelfCheck
         Check("what is shown, swapped or carried into view past a quiet cell shows at once", () => CellMarks(win));
         Check("a framed face shades its border per pixel", () => FramedFaces(win));
         Check("interface images of every shape and fill cover their areas", () => InterfaceShapes(win));
+        Check("a long mesh drawn by its runs in view looks as drawn whole", () => LongMeshRuns(win));
+        Check("a mesh's spare room at the end of its triangles is not drawn", () => DrawnIndexCount(win));
+        Check("translucent things mix with what is behind them; opaque ones cover it", () => Blending(win));
         Console.WriteLine($"render check: {passed} passed, {failures.Count} failed");
         foreach (var f in failures) Console.WriteLine("  FAILED: " + f);
         return failures.Count == 0 ? 0 : 1;

@@ -12,11 +12,11 @@ namespace Delve.Desktop.Rendering;
 public sealed class EdgeFilter : IDisposable
 {
     // One pass: the pixel and its four diagonal neighbours are read first, and a flat pixel is
-    // written as it is and leaves the shader there. The software rasteriser skips the rest of the
-    // shader for a block whose pixels have all left, so the filtered reads along an edge are paid
-    // only where there is an edge (a separate copy pass under a filter pass that threw flat pixels
-    // away cost a full-screen pass more). Corner reads use texelFetch: they fall on whole texels,
-    // where a filtered read gives the same colour at several times the cost.
+    // written as it is. The software rasteriser still runs the rest of the shader for every pixel
+    // (measured: neither this early return, nor a discard, nor a depth test in front of the filter
+    // spared the filtered reads), so the pass costs its whole length everywhere; a separate copy
+    // under a filter pass that discarded flat pixels cost a full-screen pass more. Corner reads use
+    // texelFetch: they fall on whole texels, where a filtered read gives the same colour at a higher cost.
     private const string Fragment = @"#version 330
 in vec2 fragTexCoord;
 uniform sampler2D texture0;
@@ -87,9 +87,15 @@ void main()
         Raylib.SetShaderValue(shader, texelLoc, texel, ShaderUniformDataType.Vec2);
         // Render targets come out upside down: flip the source rectangle.
         var source = new Rectangle(0, 0, width, -height);
+        // The pass covers the window with opaque pixels: blending would only read the window back
+        // first (a software rasteriser pays that read for every pixel).
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(shader);
         Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         // The rasteriser filters while the interface is recorded.
         GlFlush.Now();
     }

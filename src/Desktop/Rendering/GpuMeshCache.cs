@@ -93,13 +93,16 @@ public sealed class GpuMeshCache : IDisposable
         for (int s = 0; s < mesh.subMeshCount; s++)
         {
             var tris = mesh.GetTriangles(s);
-            if (tris.Length < 3) continue;
+            int drawn = mesh.GetDrawnIndexCount(s);
+            if (drawn < 3) continue;
             // raylib indices are 16-bit: a big sub-mesh is cut into chunks of at most 65,535 vertices
-            if (n <= MaxChunkVertices) { AddPart(mesh, null, tris, s); continue; }
-            UploadChunked(mesh, tris, s);
+            if (n <= MaxChunkVertices) { AddPart(mesh, null, tris, drawn, s); continue; }
+            UploadChunked(mesh, tris, drawn, s);
         }
         gpu.parts = partList.ToArray();
         gpu.subMeshOfPart = partSub.ToArray();
+        gpu.ranges = new PartRanges?[gpu.parts.Length];
+        for (int i = 0; i < gpu.parts.Length; i++) gpu.ranges[i] = PartRanges.Of(gpu.parts[i]);
         gpu.buffersPerPart = new int[gpu.parts.Length];
         // vertex array + positions, uvs, normals, indices (+ colours, + frame widths)
         int buffersEach = 5 + (mesh.colors.Length == n ? 1 : 0) + (mesh.frame.Length == n ? 1 : 0);
@@ -109,14 +112,14 @@ public sealed class GpuMeshCache : IDisposable
         uploadCount++;
     }
 
-    private void UploadChunked(EngineMesh mesh, int[] tris, int sub)
+    private void UploadChunked(EngineMesh mesh, int[] tris, int drawn, int sub)
     {
         int n = mesh.vertexCount;
         if (remap.Length < n) remap = new int[n];
         Array.Fill(remap, -1, 0, n);
         chunkVerts.Clear();
         chunkIndices.Clear();
-        for (int t = 0; t + 2 < tris.Length; t += 3)
+        for (int t = 0; t + 2 < drawn; t += 3)
         {
             if (chunkVerts.Count > MaxChunkVertices - 3) FlushChunk(mesh, sub);
             for (int k = 0; k < 3; k++)
@@ -132,14 +135,14 @@ public sealed class GpuMeshCache : IDisposable
 
     private void FlushChunk(EngineMesh mesh, int sub)
     {
-        if (chunkIndices.Count >= 3) AddPart(mesh, chunkVerts.ToArray(), chunkIndices.ToArray(), sub);
+        if (chunkIndices.Count >= 3) AddPart(mesh, chunkVerts.ToArray(), chunkIndices.ToArray(), chunkIndices.Count, sub);
         for (int i = 0; i < chunkVerts.Count; i++) remap[chunkVerts[i]] = -1;
         chunkVerts.Clear();
         chunkIndices.Clear();
     }
 
-    /// <summary>Uploads one raylib mesh: the vertices listed in <paramref name="vertexMap"/> (all when null) and local indices.</summary>
-    private unsafe void AddPart(EngineMesh mesh, int[]? vertexMap, int[] indices, int sub)
+    /// <summary>Uploads one raylib mesh: the vertices listed in <paramref name="vertexMap"/> (all when null) and the first <paramref name="count"/> local indices.</summary>
+    private unsafe void AddPart(EngineMesh mesh, int[]? vertexMap, int[] indices, int count, int sub)
     {
         var verts = mesh.vertices;
         int total = verts.Length;
@@ -148,7 +151,7 @@ public sealed class GpuMeshCache : IDisposable
         var uvs = mesh.uv.Length == total ? mesh.uv : null;
         var colors = mesh.colors.Length == total ? mesh.colors : null;
         var frame = mesh.frame.Length == total ? mesh.frame : null;
-        int triCount = indices.Length / 3;
+        int triCount = count / 3;
         var rm = new Raylib_cs.Mesh { VertexCount = n, TriangleCount = triCount };
         rm.Vertices = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         rm.Normals = (float*)Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
@@ -200,6 +203,8 @@ public sealed class GpuMesh
     public int[] subMeshOfPart = Array.Empty<int>();
     /// <summary>Bounds of the vertices in the mesh's own space, measured at upload.</summary>
     public Bounds localBounds;
+    /// <summary>Per part: its runs of triangles with their own bounds, for a part long enough to be seen only in pieces; else null.</summary>
+    public PartRanges?[] ranges = Array.Empty<PartRanges?>();
     internal int[] buffersPerPart = Array.Empty<int>();
     internal int version;
     internal int lastUsedFrame;

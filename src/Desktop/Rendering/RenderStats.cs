@@ -76,6 +76,22 @@ public sealed class RenderStats
         return (Delve.Engine.Hosting.FrameStats.Percentile(sorted, 50), Delve.Engine.Hosting.FrameStats.Percentile(sorted, 95));
     }
 
+    /// <summary>The frame log's column names for these figures, each after a comma.</summary>
+    public void AppendHeader(StringBuilder sb)
+    {
+        foreach (var name in stageNames) sb.Append(',').Append(name.Replace(' ', '_'));
+        foreach (var name in countNames) sb.Append(',').Append(name.Replace(' ', '_'));
+    }
+
+    /// <summary>One frame's stages (ms) and counts, each after a comma; empty columns for a frame not recorded.</summary>
+    public void AppendFrame(StringBuilder sb, int frame)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        bool have = frame < frames;
+        for (int i = 0; i < StageKinds; i++) { sb.Append(','); if (have) sb.Append(stageLog[i][frame].ToString("0.###", inv)); }
+        for (int i = 0; i < CountKinds; i++) { sb.Append(','); if (have) sb.Append(countLog[i][frame].ToString(inv)); }
+    }
+
     public string Report()
     {
         var inv = CultureInfo.InvariantCulture;

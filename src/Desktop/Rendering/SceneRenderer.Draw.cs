@@ -28,6 +28,7 @@ public sealed partial class SceneRenderer
             SetFrameUniforms(cam);
             BeginLitPass();
             DrawBatches();
+            Blend(true);
             GlFlush.Now();
             stats?.Stage(RenderStats.Opaque);
             DrawParticles();
@@ -42,6 +43,7 @@ public sealed partial class SceneRenderer
         }
         finally
         {
+            Blend(true);
             EndLitPass();
             Rlgl.EnableDepthMask();
             Rlgl.SetCullFace(CullBack);
@@ -77,6 +79,7 @@ public sealed partial class SceneRenderer
             if (b.count == 0) continue;
             if (++submitted % FlushEvery == 0) GlFlush.Now();
             var part = b.gpu.parts[b.part];
+            Blend(!Opaque(b.material, part));
             if (instancing && b.count > 1)
             {
                 Look(part, b.material, true);
@@ -85,10 +88,35 @@ public sealed partial class SceneRenderer
             else
             {
                 Look(part, b.material, false);
-                for (int k = 0; k < b.count; k++) Submit(part, b.transforms[k]);
+                var ranges = b.gpu.ranges[b.part];
+                for (int k = 0; k < b.count; k++) SubmitInView(ranges, part, b.transforms[k]);
             }
         }
     }
+
+    // Whether blending is on for the opaque batches: GL's state, followed here so it changes only between runs of alike batches.
+    private bool blending = true;
+
+    /// <summary>
+    /// Blending on or off for the next direct draws. An opaque draw with blending on still reads
+    /// every pixel it covers back from the frame to mix it with nothing, which a software
+    /// rasteriser pays for per pixel; off, the same pixels come out.
+    /// </summary>
+    private void Blend(bool on)
+    {
+        if (on == blending) return;
+        blending = on;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+    }
+
+    /// <summary>
+    /// A batch whose every pixel is written whole (alpha 1): a plain colour of full alpha, no texture
+    /// (a texture's own alpha could be anything), and no vertex colours whose alpha could be below 1
+    /// (a framed mesh's colours are a border shade and leave the alpha alone).
+    /// </summary>
+    private static unsafe bool Opaque(EngineMaterial m, in Raylib_cs.Mesh part) =>
+        m.color.a >= 1f && m.mainTexture == null && (part.Colors == null || part.TexCoords2 != null);
 
     /// <summary>The blob shadows: translucent, identical, drawn in one call before the other blended things.</summary>
     private unsafe void DrawShadows()

@@ -26,6 +26,8 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Batch identical mesh + material pairs into one instanced call (off: one call per object).</summary>
     public bool instancing = true;
+    /// <summary>Long mesh parts draw only their runs of triangles in view (off: whole, as the render check compares).</summary>
+    public bool drawInRuns = true;
     /// <summary>Poses <see cref="IProceduralAnimation"/> components before drawing.</summary>
     public bool runAnimation = true;
     /// <summary>Top of the sky gradient when there is no camera (otherwise the camera's backgroundColor).</summary>
@@ -133,8 +135,12 @@ public sealed partial class SceneRenderer : IDisposable
         // whatever moved away from the camera since (the digger, a layer under broken blocks).
         // Under the horizon only the underside of the world can show: the dark its cut faces sink into.
         Raylib.ClearBackground(TextRenderer.ToRl(horizonY < h ? bedrock : skyHorizon));
+        // Opaque colours are written, not blended: blending would read every sky pixel back first.
+        bool opaque = top.a >= 1f && skyHorizon.a >= 1f;
+        if (opaque) Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, w, horizonY, TextRenderer.ToRl(top), TextRenderer.ToRl(skyHorizon));
         Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.EnableColorBlend();
         GlFlush.Now();
     }
 

@@ -50,7 +50,7 @@ public sealed class Transform
 
     public int childCount => children.Count;
 
-    /// <summary>Makes room for <paramref name="count"/> children now, so that parenting them later makes no garbage.</summary>
+    /// <summary>Gives the child list room for <paramref name="count"/> children, so filling it in play (a basket) grows nothing.</summary>
     public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public Transform GetChild(int index) => children[index];
     public int GetSiblingIndex() => parentValue?.children.IndexOf(this) ?? 0;

@@ -25,6 +25,7 @@ public static class CommandLine
         "  --ads ready|never|off  advert readiness (default ready)\n" +
         "  --demo [guided]      the demo player steers the pad (guided: it follows the guide arrow and the tutorial hand)\n" +
         "  --frame-stats        report frame times (simulation, draw, present) at the end and in the --dump summary\n" +
+        "  --frame-log FILE     also write every frame's times and draw stages to FILE (comma-separated; window only)\n" +
         "  --mine-depth N       developer aid: dig the home pit down to depth N at the start\n" +
         "  --monument-fill F    developer aid: buy the home monument and fill a share F (0..1) of it\n" +
         "  --player-at X,Z      developer aid: the digger starts at X,Z on the home tile (for pictures)\n" +
@@ -111,6 +112,7 @@ public static class CommandLine
                 case "--shots":
                 case "--shot-every":
                 case "--open":
+                case "--frame-log":
                     string? value = inline;
                     if (value == null)
                     {
@@ -143,11 +145,13 @@ public static class CommandLine
             case "--screenshot":
             case "--ui-fixture":
             case "--shots":
+            case "--frame-log":
                 if (value.Length == 0 || value.StartsWith("--", StringComparison.Ordinal)) break;
                 if (flag == "--data-dir") o.dataDir = value;
                 else if (flag == "--dump") o.dump = value;
                 else if (flag == "--screenshot") o.screenshot = value;
                 else if (flag == "--shots") o.shots = value;
+                else if (flag == "--frame-log") { o.frameLog = value; o.frameStats = true; }
                 else o.uiFixture = value;
                 return true;
             case "--shot-every":

@@ -27,6 +27,8 @@ public sealed class RunOptions
     public bool demoGuided;
     /// <summary>Measure every frame and report the times at the end (and in the summary as "frameMs").</summary>
     public bool frameStats;
+    /// <summary>Window only: every frame's times and draw stages are written to this file at the end (sets <see cref="frameStats"/>).</summary>
+    public string? frameLog;
     /// <summary>Developer aid: the home pit is dug down to this depth at the start (0: not).</summary>
     public int mineDepth;
     /// <summary>Developer aid: the home monument is bought and this share of it filled (0: not).</summary>

@@ -17,6 +17,8 @@ public sealed class Mesh
     private Color[] colorsValue = Array.Empty<Color>();
     private Vector2[] frameValue = Array.Empty<Vector2>();
     private int[][] subMeshes = { Array.Empty<int>() };
+    // Per sub-mesh: how many of its indices are drawn (−1: all); null while every one draws whole.
+    private int[]? drawnCounts;
 
     public Mesh(string name = "Mesh")
     {
@@ -51,7 +53,7 @@ public sealed class Mesh
     public int[] triangles
     {
         get => subMeshes[0];
-        set { subMeshes = new[] { value ?? Array.Empty<int>() }; version++; }
+        set { subMeshes = new[] { value ?? Array.Empty<int>() }; drawnCounts = null; version++; }
     }
 
     public int subMeshCount
@@ -63,6 +65,12 @@ public sealed class Mesh
             var n = new int[value][];
             for (int i = 0; i < value; i++) n[i] = i < subMeshes.Length ? subMeshes[i] : Array.Empty<int>();
             subMeshes = n;
+            if (drawnCounts != null)
+            {
+                int old = drawnCounts.Length;
+                Array.Resize(ref drawnCounts, value);
+                for (int i = old; i < value; i++) drawnCounts[i] = -1;
+            }
             version++;
         }
     }
@@ -71,10 +79,38 @@ public sealed class Mesh
     {
         if (subMesh >= subMeshes.Length) subMeshCount = subMesh + 1;
         subMeshes[subMesh] = indices ?? Array.Empty<int>();
+        if (drawnCounts != null) drawnCounts[subMesh] = -1;
         version++;
     }
 
     public int[] GetTriangles(int subMesh) => subMeshes[subMesh];
+
+    /// <summary>
+    /// How many indices of a sub-mesh the renderer draws, from its start. A mesh whose index array
+    /// keeps spare room at its end (copies of triangles it already has, so that it can grow without
+    /// a new array) draws only what is built. All of them unless set; a new index array for the
+    /// sub-mesh draws whole again. Colliders and other readers of the triangles take them all.
+    /// </summary>
+    public int GetDrawnIndexCount(int subMesh)
+    {
+        int all = subMeshes[subMesh].Length;
+        int n = drawnCounts == null ? -1 : drawnCounts[subMesh];
+        return n < 0 ? all : Math.Min(n, all);
+    }
+
+    /// <summary>Draws only the first <paramref name="count"/> indices of the sub-mesh (whole triangles; clamped to its length).</summary>
+    public void SetDrawnIndexCount(int subMesh, int count)
+    {
+        count = Math.Clamp(count, 0, subMeshes[subMesh].Length) / 3 * 3;
+        if (GetDrawnIndexCount(subMesh) == count && drawnCounts != null && drawnCounts[subMesh] >= 0) return;
+        if (drawnCounts == null)
+        {
+            drawnCounts = new int[subMeshes.Length];
+            Array.Fill(drawnCounts, -1);
+        }
+        drawnCounts[subMesh] = count;
+        version++;
+    }
 
     /// <summary>Number of indices of all sub-meshes.</summary>
     public int indexCount
@@ -95,6 +131,7 @@ public sealed class Mesh
         colorsValue = Array.Empty<Color>();
         frameValue = Array.Empty<Vector2>();
         subMeshes = new[] { Array.Empty<int>() };
+        drawnCounts = null;
         bounds = default;
         version++;
     }

@@ -9,7 +9,7 @@ public static class EggTemplate
     /// <summary>Full extents of the egg at scale 1, world units (the top reaches a little higher).</summary>
     public static readonly Vector3 Size = new(0.44f, 0.56f, 0.44f);
 
-    private static Mesh? shellMesh;
+    private static Mesh? shellMesh, spotMesh;
 
     public static Template Create(string name, Color shell, Color spots) => new(name, parent => Build(parent, name, shell, spots));
 
@@ -26,7 +26,8 @@ public static class EggTemplate
         TileTemplate.Visual(body, shellMesh ??= ShellMesh(7, 12), TileTemplate.Lit(name + "Shell", shell));
         egg.rf = body.gameObject;
         var spotMat = TileTemplate.Lit(name + "Spots", spots);
-        var spot = PlayerTemplate.Sphere(1f, 3, 6, "EggSpot");
+        // Shared by every egg, like the shell: eggs of one kind then draw their spots in one instanced call.
+        var spot = spotMesh ??= PlayerTemplate.Sphere(1f, 3, 6, "EggSpot");
         // Spots in a loose band round the middle and a few nearer the top.
         for (int i = 0; i < 7; i++)
         {

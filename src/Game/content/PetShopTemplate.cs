@@ -80,11 +80,13 @@ public static class PetShopTemplate
         var pad = StallTemplate.Part("Paw", hut, new Vector3(0, 1.69f, -0.34f));
         pad.localScale = new Vector3(0.12f, 0.1f, 0.03f);
         TileTemplate.Visual(pad, PlayerTemplate.Sphere(1f, 3, 8, "PawPad"), paw);
+        // One mesh for the four toes: they draw in one instanced call.
+        var toeMesh = PlayerTemplate.Sphere(1f, 3, 6, "PawToe");
         for (int i = 0; i < 4; i++)
         {
             var toe = StallTemplate.Part("Toe" + i, hut, new Vector3(-0.12f + i * 0.08f, 1.8f + (i == 1 || i == 2 ? 0.04f : 0f), -0.34f));
             toe.localScale = new Vector3(0.04f, 0.045f, 0.03f);
-            TileTemplate.Visual(toe, PlayerTemplate.Sphere(1f, 3, 6, "PawToe"), paw);
+            TileTemplate.Visual(toe, toeMesh, paw);
         }
     }
 }

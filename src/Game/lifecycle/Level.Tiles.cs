@@ -60,7 +60,9 @@ public partial class Level
         nextTilePosition += tile.tileLength;
         if (environment != null) environment.position = new Vector3(nextTilePosition - bridgeLength, 0, 0);
         ReservePools();
-        PhysicsWorld.current?.ReserveRoom();
+        // The first tile comes with the level, whose own switched-off parts (the player's magnet, its
+        // shops' zones) get their bodies with it.
+        PhysicsWorld.current?.ReserveRoom(n == 0 ? gameObject : obj);
         return tile;
     }
 

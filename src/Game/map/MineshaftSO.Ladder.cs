@@ -84,7 +84,10 @@ public partial class MineshaftSO
             Debug.LogWarning("MineshaftSO.LadderMesh: no ladder data");
             return new Mesh("Ladder");
         }
-        return BuildMesh(into, "Ladder", ladder.points, ladder.uvs, ladder.triangles);
+        var mesh = BuildMesh(into, "Ladder", ladder.points, ladder.uvs, ladder.triangles);
+        // The spare rungs are copies of rung 0: drawn, they would only paint its pixels again.
+        mesh.SetDrawnIndexCount(0, 12 * Math.Max(ladder.steps, 1) + 48);
+        return mesh;
     }
 
     /// <summary>

@@ -40,6 +40,8 @@ public class CommandLineTests
     [InlineData("--headless=yes")]
     [InlineData("--mine-depth -3")]
     [InlineData("--mine-depth deep")]
+    [InlineData("--frame-log")]
+    [InlineData("--frame-log --headless")]
     public void BadArgumentsExitWithCode2AndTheUsage(string line)
     {
         var output = new StringWriter();
@@ -58,6 +60,16 @@ public class CommandLineTests
         Assert.Equal(100, o.mineDepth);
         Assert.True(CommandLine.TryParse(Split(""), out o, out _));
         Assert.Equal(0, o.mineDepth);
+    }
+
+    [Fact]
+    public void TheFrameLogTakesAFileAndTurnsTheFrameReportOn()
+    {
+        Assert.True(CommandLine.TryParse(Split("--frame-log /tmp/frames.csv"), out var o, out var error), error);
+        Assert.Equal("/tmp/frames.csv", o.frameLog);
+        Assert.True(o.frameStats);
+        Assert.True(CommandLine.TryParse(Split("--frame-stats"), out o, out _));
+        Assert.Null(o.frameLog);
     }
 
     [Fact]

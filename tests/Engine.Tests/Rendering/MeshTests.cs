@@ -26,6 +26,35 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void ASubMeshDrawsWholeUnlessToldToDrawLessAndANewIndexArrayDrawsWholeAgain()
+    {
+        var mesh = new Mesh { vertices = new Vector3[4], triangles = new int[12] };
+        Assert.Equal(12, mesh.GetDrawnIndexCount(0));
+
+        int before = mesh.version;
+        mesh.SetDrawnIndexCount(0, 7);
+        Assert.Equal(6, mesh.GetDrawnIndexCount(0));
+        Assert.True(mesh.version > before, "the renderer must upload again");
+        before = mesh.version;
+        mesh.SetDrawnIndexCount(0, 6);
+        Assert.Equal(before, mesh.version);
+        mesh.SetDrawnIndexCount(0, 100);
+        Assert.Equal(12, mesh.GetDrawnIndexCount(0));
+
+        // Sub-meshes added later draw whole; the count stays with its own sub-mesh.
+        mesh.SetDrawnIndexCount(0, 3);
+        mesh.subMeshCount = 2;
+        mesh.SetTriangles(new int[9], 1);
+        Assert.Equal(3, mesh.GetDrawnIndexCount(0));
+        Assert.Equal(9, mesh.GetDrawnIndexCount(1));
+        mesh.SetTriangles(new int[6], 0);
+        Assert.Equal(6, mesh.GetDrawnIndexCount(0));
+        mesh.SetDrawnIndexCount(1, 3);
+        mesh.triangles = new int[15];
+        Assert.Equal(15, mesh.GetDrawnIndexCount(0));
+    }
+
+    [Fact]
     public void NormalsOfAClockwiseTriangleFaceTheSideItIsSeenFrom()
     {
         // seen from −Z with +X right and +Y up, these corners run clockwise

@@ -132,6 +132,25 @@ public class LadderMeshTests
         foreach (int index in ladder.triangles) Assert.InRange(index, 0, ladder.points.Length - 1);
     }
 
+    // The mesh keeps the spare room (copies of rung 0) but draws only the rails and the rungs built.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 9)]
+    [InlineData(30, 7)]
+    [InlineData(2, 70)]
+    public void TheLadderMeshDrawsOnlyTheRungsBuilt(int first, int then)
+    {
+        var profile = new MineshaftSO { ladderRoom = 16 };
+        var ladder = profile.CreateLadder();
+        profile.SetLadderDepth(ladder, first);
+        var mesh = profile.LadderMesh(ladder);
+        profile.SetLadderDepth(ladder, then);
+        mesh = profile.LadderMesh(ladder, mesh);
+
+        Assert.Equal(ladder.triangles.Length, mesh.GetTriangles(0).Length);
+        Assert.Equal(12 * then + 48, mesh.GetDrawnIndexCount(0));
+    }
+
     /// <summary>Rungs from <paramref name="built"/> up to <paramref name="room"/> repeat rung 0 exactly: same points, texture and faces.</summary>
     private static void AssertFoldedOntoRungZero(LadderMeshData ladder, int built, int room)
     {

@@ -49,7 +49,7 @@ public static partial class DataManager
         }
         if (GameNotices.saveWarning) Debug.Log("Saving works again: " + path);
         GameNotices.saveWarning = false;
-        RotateBackups(path);
+        RotateBackups();
     }
 
     private static void SaveFailed(Exception e)
