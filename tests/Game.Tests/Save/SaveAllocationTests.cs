@@ -19,13 +19,19 @@ public sealed class SaveAllocationTests
     }
 
     /// <summary>The save fills the same records again and again, writes from a kept image and opens its file without a handle object.</summary>
-    [Fact]
-    public void APeriodicSaveAllocatesNothingOnceWarm()
+    /// With its file written in the background, the game thread still allocates nothing for it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APeriodicSaveAllocatesNothingOnceWarm(bool inBackground)
     {
         using var w = GrownWorld();
-        for (int i = 0; i < 3; i++) DataManager.Save();
+        DataManager.writeInBackground = inBackground;
+        for (int i = 0; i < 3; i++) DataManager.SavePeriodic();
+        DataManager.FinishBackgroundWrite();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5; i++) DataManager.Save();
+        for (int i = 0; i < 5; i++) DataManager.SavePeriodic();
+        DataManager.FinishBackgroundWrite();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, DataManager.saveFailures);
         Assert.Equal(0, bytes);
