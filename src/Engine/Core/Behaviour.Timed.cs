@@ -24,7 +24,14 @@ public abstract partial class Behaviour
     public bool IsInvoking() => scheduler.IsInvoking(this, null);
 
     /// <summary>Starts a routine; it runs at once up to its first yield, then once per frame after Update.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => scheduler.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => scheduler.Start(this, routine, null);
+
+    /// <summary>
+    /// Starts <paramref name="routine"/> on <paramref name="kept"/> when that is this behaviour's own
+    /// finished handle, so a routine started again and again allocates no handle; otherwise on a new
+    /// one. Only for a handle nobody else waits on: the old routine's waiters would see it run again.
+    /// </summary>
+    public Coroutine StartCoroutine(IEnumerator routine, Coroutine? kept) => scheduler.Start(this, routine, kept);
     public void StopCoroutine(Coroutine? routine) { if (routine != null) scheduler.Stop(routine); }
     public void StopAllCoroutines() => scheduler.StopAll(this);
 

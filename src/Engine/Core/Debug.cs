@@ -26,6 +26,15 @@ public static class Debug
 
     public static void ResetCounters() { infoCount = warningCount = errorCount = exceptionCount = 0; }
 
+    /// <summary>Whether a line would reach anyone: the console or an attached sink (the log file, a test's capture).</summary>
+    public static bool heard
+    {
+        get { lock (gate) return console || sinks.Count > 0; }
+    }
+
+    /// <summary>Counts an info line that was not made because nobody would read it (see <see cref="heard"/>).</summary>
+    public static void CountUnheardInfo() { lock (gate) infoCount++; }
+
     private static void Write(Level level, string message)
     {
         lock (gate)

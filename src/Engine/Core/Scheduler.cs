@@ -22,8 +22,9 @@ internal sealed class Scheduler
     }
 
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> methods = new();
-    private readonly List<Timed> timed = new();
-    private readonly List<Coroutine> routines = new();
+    private readonly List<Timed> timed = new(256);
+    // Room for a busy world's routines from the start, so starting one in play adds no room.
+    private readonly List<Coroutine> routines = new(256);
     private readonly Stack<Timed> spare = new();
 
     public void Invoke(Behaviour b, string name, float delay, float rate)
@@ -84,9 +85,11 @@ internal sealed class Scheduler
         return false;
     }
 
-    public Coroutine Start(Behaviour b, IEnumerator routine)
+    public Coroutine Start(Behaviour b, IEnumerator routine, Coroutine? kept)
     {
-        var c = new Coroutine(b, routine);
+        Coroutine c;
+        if (kept != null && kept.finished && kept.owner == b) { c = kept; c.Rearm(routine); }
+        else c = new Coroutine(b, routine);
         b.timedWorkCount++;
         if (!b.gameObject.activeInHierarchy)
         {
@@ -94,7 +97,12 @@ internal sealed class Scheduler
             Finish(c);
             return c;
         }
-        routines.Add(c);
+        // A handle finished earlier in this frame is still in the list until the sweep.
+        if (!c.listed)
+        {
+            c.listed = true;
+            routines.Add(c);
+        }
         Advance(c);
         return c;
     }
@@ -161,7 +169,14 @@ internal sealed class Scheduler
             var c = routines[i];
             if (!c.finished && Ready(c)) Advance(c);
         }
-        routines.RemoveAll(static c => c.finished);
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var c = routines[i];
+            if (c.finished) c.listed = false;
+            else routines[kept++] = c;
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 
     private static bool Ready(Coroutine c)

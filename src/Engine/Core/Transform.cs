@@ -49,6 +49,9 @@ public sealed class Transform
     }
 
     public int childCount => children.Count;
+
+    /// <summary>Gives the child list room for <paramref name="count"/> children, so filling it in play (a basket) grows nothing.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public Transform GetChild(int index) => children[index];
     public int GetSiblingIndex() => parentValue?.children.IndexOf(this) ?? 0;
 

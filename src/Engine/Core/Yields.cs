@@ -52,10 +52,27 @@ public sealed class Coroutine
     internal bool untilValue;
     internal Coroutine? waitingFor;
 
+    /// <summary>In the scheduler's list of routines (a finished one stays there until the frame's sweep).</summary>
+    internal bool listed;
+
     internal Coroutine(Behaviour owner, System.Collections.IEnumerator routine)
     {
         this.owner = owner;
         stack.Push(routine);
+    }
+
+    /// <summary>A finished handle starts <paramref name="routine"/> as a new one would.</summary>
+    internal void Rearm(System.Collections.IEnumerator routine)
+    {
+        stack.Clear();
+        stack.Push(routine);
+        resumeAt = 0;
+        yieldFrame = 0;
+        realtime = false;
+        until = null;
+        untilValue = false;
+        waitingFor = null;
+        finished = false;
     }
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>

@@ -15,15 +15,16 @@ namespace Delve.Engine.Physics;
 // by name; a Jitter2 without them fails the physics tests at once.
 //
 // The rooms are the largest seen in the benchmark's play and its twenty-tile world, with a margin:
-// 18 contacts on a loose body, 86 on a static one (the pit's walls under a heap of nuggets), 38 on
-// a unit, islands of up to 79 bodies. What a body costs with its sets and island: a loose one
-// about 3.1 KB (1.6 KB with the old rooms), a solid static one 1.3 KB, a wall of triangles 3.6 KB,
-// a trigger 0.4 KB (all 1.6 KB before), a unit 4.5 KB. Since every pooled object keeps its own
-// body (see Parking), a tile's pool of nuggets and its blocks cost about 1.1 MB when it is built.
+// 18 contacts on a loose body and 17 bodies linked to one (a nugget deep in a heap of fragments),
+// 86 contacts on a static one (the pit's walls under a heap of nuggets), 38 on a unit, islands of
+// up to 79 bodies. What a body costs with its sets and island: a loose one about 3.4 KB (1.6 KB
+// with the first rooms), a solid static one 1.3 KB, a wall of triangles 3.6 KB, a trigger 0.4 KB
+// (all 1.6 KB before), a unit 4.5 KB. Since every pooled object keeps its own body (see Parking),
+// a tile's pool of nuggets and its blocks cost about 1.2 MB when it is built.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Contacts and linked bodies each new loose (dynamic) body has room for.</summary>
-    internal const int ContactRoom = 24, LinkRoom = 16;
+    internal const int ContactRoom = 32, LinkRoom = 32;
     /// <summary>Contacts a new solid static body has room for, and one made of triangles (every triangle touches on its own).</summary>
     internal const int StaticContactRoom = 40, MeshContactRoom = 160;
     /// <summary>Bodies each new loose body's island has room for (islands are handed on as they merge and split).</summary>
@@ -44,6 +45,9 @@ public sealed partial class PhysicsWorld
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
     private static extern ref List<RigidBody> LinksOf(RigidBody body);
 
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalShapes")]
+    private static extern ref List<Jitter2.Collision.Shapes.RigidBodyShape> ShapesOf(RigidBody body);
+
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalBodies")]
     private static extern ref HashSet<RigidBody> BodiesOf(Island island);
 
@@ -54,23 +58,27 @@ public sealed partial class PhysicsWorld
     private static extern ref Stack<Island> IslandPoolOf(World world);
 
     /// <summary>A new Jitter2 body with room in its sets for what <paramref name="e"/> is (spawn-time work: only when no parked body is left).</summary>
-    private RigidBody NewBody(PhysicsBody e)
+    private RigidBody NewBody(PhysicsBody e) =>
+        NewBody(e.isStatic, e.isStatic ? StaticRoom(e) : 0, !e.isStatic && e.rigidbody!.isKinematic && IsFigure(e));
+
+    /// <summary>A new Jitter2 body with room for a static body's <paramref name="staticRoom"/> contacts, or for a loose body or a <paramref name="unit"/>.</summary>
+    private RigidBody NewBody(bool isStatic, int staticRoom, bool unit)
     {
         // Jitter2 gives a new body the island on top of its pool: one sized for what the body is.
         var island = new Island();
-        if (!e.isStatic) BodiesOf(island).EnsureCapacity(IslandRoom);
+        if (!isStatic) BodiesOf(island).EnsureCapacity(unit ? UnitIslandRoom : IslandRoom);
         IslandPoolOf(world).Push(island);
         var body = world.CreateRigidBody();
-        if (e.isStatic)
+        if (isStatic)
         {
-            int room = StaticRoom(e);
-            if (room > 0) ContactsOf(body).EnsureCapacity(room);
+            if (staticRoom > 0) ContactsOf(body).EnsureCapacity(staticRoom);
         }
         else
         {
-            ContactsOf(body).EnsureCapacity(ContactRoom);
+            ContactsOf(body).EnsureCapacity(unit ? UnitContactRoom : ContactRoom);
             var links = LinksOf(body);
-            if (links.Capacity < LinkRoom) links.Capacity = LinkRoom;
+            int linkRoom = unit ? UnitLinkRoom : LinkRoom;
+            if (links.Capacity < linkRoom) links.Capacity = linkRoom;
         }
         KeepSpareIsland();
         return body;
@@ -95,13 +103,17 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    /// <summary>Room for a unit's busy moments, given when its body is first built (spawn-time work).</summary>
+    /// <summary>
+    /// Room for a unit's busy moments in its own sets, when it takes a body (a body left by a destroyed
+    /// loose one has less). Not in its island: Jitter2 hands islands from body to body as they merge
+    /// and split, so a unit coming back on holds whichever island it was left with, and growing that
+    /// one made 2.7 KB each time a unit came back. A new unit's body starts with a unit's island.
+    /// </summary>
     private static void ReserveForUnit(RigidBody body)
     {
         ContactsOf(body).EnsureCapacity(UnitContactRoom);
         var links = LinksOf(body);
         if (links.Capacity < UnitLinkRoom) links.Capacity = UnitLinkRoom;
-        BodiesOf(body.Island).EnsureCapacity(UnitIslandRoom);
     }
 
     // Every body sits in an island, and a split island takes a new one from the world's pool (which
@@ -123,5 +135,7 @@ public sealed partial class PhysicsWorld
         while (pool.Count < ArbiterRoom) pool.Push(new Arbiter());
         KeepSpareIsland();
         ReserveJitterTables();
+        ReserveSweeps();
+        ReserveThreadScratch();
     }
 }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Jitter2;
 using Jitter2.Collision;
+using Delve.Engine.Core;
 
 namespace Delve.Engine.Physics;
 
@@ -42,13 +43,17 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Room for another tile's worth of shapes and bodies in the broad phase and the body lists
-    /// (spawn-time work, for the moment the world grows: a tile built).
+    /// (spawn-time work, for the moment the world grows: a tile built), and the bodies of what
+    /// <paramref name="built"/> holds switched off (see Prepare).
     /// </summary>
-    public void ReserveRoom()
+    public void ReserveRoom(GameObject? built = null)
     {
+        Flush();
+        if (built != null) PrepareBodies(built);
         ReserveTree(2 * (world.DynamicTree.Proxies.Count + ShapeRoomPerGrowth));
         staticBodies.EnsureCapacity(staticBodies.Count + BodyRoomPerGrowth);
         rigidBodies.EnsureCapacity(rigidBodies.Count + BodyRoomPerGrowth);
+        ReserveThreadScratch();
     }
 
     /// <summary>At least <paramref name="nodes"/> tree nodes, in Jitter2's own doubling steps, and room to free them all.</summary>

@@ -26,7 +26,15 @@ public sealed partial class EventSystem
     /// <summary>Pixels a pressed pointer must move before a drag begins (and a click is off).</summary>
     public float dragThreshold = 10f;
 
-    private EventSystem(Scene scene) => this.scene = scene;
+    // Every pointer's state is made with the event system, so a finger's first touch in play makes
+    // nothing (16 small records); a pointer counts as known from its first press or move.
+    private readonly PointerEventData[] made = new PointerEventData[MaxPointers];
+
+    private EventSystem(Scene scene)
+    {
+        this.scene = scene;
+        for (int i = 0; i < MaxPointers; i++) made[i] = new PointerEventData(i);
+    }
 
     /// <summary>The event system of the active scene (a fresh one after Scene.Reset).</summary>
     public static EventSystem current
@@ -173,6 +181,6 @@ public sealed partial class EventSystem
             Debug.LogWarning("Pointer id out of range: " + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
             return null;
         }
-        return pointers[id] ??= new PointerEventData(id);
+        return pointers[id] ??= made[id];
     }
 }

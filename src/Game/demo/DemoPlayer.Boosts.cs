@@ -99,7 +99,7 @@ public partial class DemoPlayer
         }
         if (free >= 0) declined[free] = offer;
         offersDeclined++;
-        Log.Info("Demo: letting the " + kind + " offer go (" + why + ")");
+        if (Log.Heard()) Log.Info("Demo: letting the " + kind + " offer go (" + why + ")");
         return true;
     }
 
@@ -134,7 +134,7 @@ public partial class DemoPlayer
         scooterRetryAt = Time.time + scooterRetrySeconds;
         triedScooter = true;
         Took(true);
-        Log.Info("Demo: fetching the scooter on " + workTile!.name);
+        if (Log.Heard()) Log.Info("Demo: fetching the scooter on " + workTile!.name);
         Enter(DemoState.WalkToScooter);
         PlanTo(spot.adTrigger.transform.position);
         return true;
@@ -152,7 +152,7 @@ public partial class DemoPlayer
             return false;
         }
         Lift();
-        if (!PressGraphic(icon.background, "the " + icon.rvLocation + " offer")) return false;
+        if (!PressGraphic(icon.background, Log.heard ? "the " + icon.rvLocation + " offer" : "")) return false;
         if (icon.rvLocation == "magnet") triedMagnet = true;
         else if (icon.rvLocation == "doubleSpeed") triedSpeed = true;
         else triedCapacity = true;
@@ -169,7 +169,7 @@ public partial class DemoPlayer
         var c = (g.corner0 + g.corner1 + g.corner2 + g.corner3) * 0.25f;
         var hit = EventSystem.current.RaycastAt(c);
         if (hit == null || (hit != g.gameObject && !hit.transform.IsChildOf(g.transform))) return false;
-        Log.Info("Demo: pressing " + what);
+        if (Log.Heard()) Log.Info("Demo: pressing " + what);
         var es = EventSystem.current;
         es.PointerDown(fingerId + 1, c);
         es.PointerUp(fingerId + 1, c);

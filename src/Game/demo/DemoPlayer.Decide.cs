@@ -50,7 +50,7 @@ public partial class DemoPlayer
         }
         if (nextTile != null && level.earnedCoins >= nextTile.debt)
         {
-            Log.Info("Demo: buying " + nextTile.name + " for " + nextTile.debt + " coins");
+            if (Log.Heard()) Log.Info("Demo: buying " + nextTile.name + " for " + nextTile.debt + " coins");
             Enter(DemoState.WalkToBuySpot);
             return;
         }
@@ -96,7 +96,7 @@ public partial class DemoPlayer
         if (next != null)
         {
             workTile = next;
-            Log.Info("Demo: crossed over to " + next.name);
+            if (Log.Heard()) Log.Info("Demo: crossed over to " + next.name);
         }
         Enter(DemoState.Idle);
     }

@@ -87,7 +87,7 @@ public partial class DemoPlayer
             var c = (g.corner0 + g.corner1 + g.corner2 + g.corner3) * 0.25f;
             // Only a button a finger can reach: nothing drawn over its middle.
             if (EventSystem.current.RaycastAt(c) != g.gameObject) continue;
-            Log.Info("Demo: the controls are taken; pressing \"" + g.gameObject.name + "\"");
+            if (Log.Heard()) Log.Info("Demo: the controls are taken; pressing \"" + g.gameObject.name + "\"");
             var es = EventSystem.current;
             es.PointerDown(fingerId, c);
             es.PointerUp(fingerId, c);

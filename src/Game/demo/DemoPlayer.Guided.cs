@@ -28,14 +28,14 @@ public partial class DemoPlayer
                     // The arrow leads a first load to a new monument's drop zone instead of the stall.
                     var m = tile.monument;
                     deliverToMonument = m != null && m.available && m.dropZone != null && Vector3.Distance(goal, m.dropZone.position) < 0.5f;
-                    Log.Info(deliverToMonument ? "Demo: following the arrow to the monument" : "Demo: following the arrow to sell");
+                    Log.InfoKept(deliverToMonument ? "Demo: following the arrow to the monument" : "Demo: following the arrow to sell");
                     Enter(DemoState.WalkToStall);
                     return true;
                 }
                 // Into the pit is where the demo goes anyway once it has nothing better to buy.
                 return false;
             case Onboarding.BuyUnit:
-                Log.Info("Demo: following the arrow to the worker shop");
+                Log.InfoKept("Demo: following the arrow to the worker shop");
                 petShopWalk = false;
                 Enter(DemoState.WalkToShop);
                 PlanTo(goal);
@@ -43,7 +43,7 @@ public partial class DemoPlayer
             case Onboarding.BuyLand:
                 nextTile = TileToBuy(tile);
                 if (nextTile == null) return false;
-                Log.Info("Demo: following the arrow to " + nextTile.name + "'s spot");
+                if (Log.Heard()) Log.Info("Demo: following the arrow to " + nextTile.name + "'s spot");
                 Enter(DemoState.WalkToBuySpot);
                 return true;
         }
@@ -73,7 +73,7 @@ public partial class DemoPlayer
             var g = PressableUnder(target);
             if (g == null) continue;
             Lift();
-            if (PressGraphic(g, "what the tutorial hand points at (" + target.name + ")"))
+            if (PressGraphic(g, Log.heard ? "what the tutorial hand points at (" + target.name + ")" : ""))
             {
                 guidedPressWait = guidedPressInterval;
                 return true;

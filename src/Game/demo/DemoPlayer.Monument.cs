@@ -30,7 +30,7 @@ public partial class DemoPlayer
         if (m.available) return false;
         if (m.debt <= 0 || m.purchaseable == null || !m.purchaseable.gameObject.activeInHierarchy) return false;
         if (level.earnedCoins < m.debt) return false;
-        Log.Info("Demo: buying the monument of " + tile.name + " for " + m.debt + " coins");
+        if (Log.Heard()) Log.Info("Demo: buying the monument of " + tile.name + " for " + m.debt + " coins");
         buyMonument = true;
         nextTile = null;
         Enter(DemoState.WalkToBuySpot);

@@ -45,7 +45,7 @@ public partial class DemoPlayer
     {
         var portal = OpenPortal(tile);
         if (portal == null) return false;
-        Log.Info("Demo: full basket on " + tile.name + "; into the portal");
+        if (Log.Heard()) Log.Info("Demo: full basket on " + tile.name + "; into the portal");
         Enter(DemoState.WalkToPortal);
         return true;
     }
@@ -77,7 +77,7 @@ public partial class DemoPlayer
         if (now && !riding)
         {
             elevatorRides++;
-            Log.Info("Demo: riding the elevator of " + workTile!.name + (player.position.Y < PlayerController.belowGround ? " up" : " down"));
+            if (Log.Heard()) Log.Info("Demo: riding the elevator of " + workTile!.name + (player.position.Y < PlayerController.belowGround ? " up" : " down"));
         }
         riding = now;
     }

@@ -18,7 +18,7 @@ public partial class DemoPlayer
         if (workTile != Level.tiles[0]) return false;
         if (!player.isFirstUpgrade && level.earnedGems < CheapestPlayerUpgrade()) return false;
         upgradeAgain = Time.time + upgradePause;
-        Log.Info("Demo: walking to the upgrade shop with " + level.earnedGems + " gems");
+        if (Log.Heard()) Log.Info("Demo: walking to the upgrade shop with " + level.earnedGems + " gems");
         // The stall walk ends in a sale of nothing, which goes straight back to deciding.
         Enter(DemoState.WalkToStall);
         PlanTo(shop.trigger.transform.position);
@@ -58,8 +58,8 @@ public partial class DemoPlayer
         var row = AffordableRow(window);
         if (row != null)
         {
-            Log.Info("Demo: in the upgrade shop, buying " + row.upgrade!.upgradeName + " " + row.buyButton!.caption!.text + " for " + row.cost + " gems");
-            PressButton(row.buyButton.button!);
+            if (Log.Heard()) Log.Info("Demo: in the upgrade shop, buying " + row.upgrade!.upgradeName + " " + row.buyButton!.caption!.text + " for " + row.cost + " gems");
+            PressButton(row.buyButton!.button!);
             return;
         }
         // The hole shop's window has no field for its close button; it is found by name.

@@ -16,7 +16,7 @@ public partial class DemoPlayer
             if (!player.HasNuggetsOfValue(workTile.nuggetValue)) return false;
             // Five times the price is worth an advert whenever it stands here; it still counts as one watched.
             Took(true);
-            Log.Info("Demo: selling to the sneaky vendor on " + workTile.name);
+            if (Log.Heard()) Log.Info("Demo: selling to the sneaky vendor on " + workTile.name);
             Enter(DemoState.WalkToSneakyVendor);
             PlanTo(vendor.adTrigger.transform.position);
             return true;

@@ -32,7 +32,7 @@ public partial class DemoPlayer
             if (TileAffordable()) return EndVisit("the next tile can be bought");
             if (tile != visitTile) return CrossTowards(tile, visitTile);
             if (Time.time < visitUntil) return false;
-            return EndVisit("stayed " + (int)visitStay + " s");
+            return EndVisit(Log.heard ? "stayed " + (int)visitStay + " s" : "");
         }
         if (Time.time < visitAgain || TileAffordable()) return false;
         var pick = PickVisit(tile, out string why);
@@ -41,7 +41,7 @@ public partial class DemoPlayer
         visits++;
         visitAgain = Time.time + visitPause;
         visitUntil = float.PositiveInfinity;
-        Log.Info("Demo: going back to " + pick.name + " (" + why + ")");
+        if (Log.Heard()) Log.Info("Demo: going back to " + pick.name + " (" + why + ")");
         return CrossTowards(tile, pick);
     }
 
@@ -52,7 +52,7 @@ public partial class DemoPlayer
         var home = Level.tileCount > 0 ? Level.tiles[0] : null;
         if (home != null && home != here && UpgradeShopWorthIt())
         {
-            why = "the upgrade shop, " + level.earnedGems + " gems";
+            why = Log.heard ? "the upgrade shop, " + level.earnedGems + " gems" : "";
             return home;
         }
         MapTile? best = null;
@@ -64,7 +64,7 @@ public partial class DemoPlayer
             var m = t.monument;
             if (t.sequence > 0 && m != null && m.available && m.filled > 0)
             {
-                why = "its monument is " + m.progressText;
+                why = Log.heard ? "its monument is " + m.progressText : "";
                 return t;
             }
             float away = Time.time - leftAt[Math.Min(t.sequence, leftAt.Length - 1)];
@@ -75,7 +75,8 @@ public partial class DemoPlayer
                 best = t;
             }
         }
-        if (best != null) why = "its workers dug alone for " + (int)(bestAway / 60f) + " min";
+        // The reasons are only for the log: nobody reading it, nothing is made.
+        if (best != null && Log.heard) why = "its workers dug alone for " + (int)(bestAway / 60f) + " min";
         return best;
     }
 
@@ -97,7 +98,7 @@ public partial class DemoPlayer
 
     private bool EndVisit(string why)
     {
-        Log.Info("Demo: leaving " + visitTile!.name + " for the newest tile (" + why + ")");
+        if (Log.Heard()) Log.Info("Demo: leaving " + visitTile!.name + " for the newest tile (" + why + ")");
         visitTile = null;
         crossingBack = false;
         return false;
@@ -166,7 +167,7 @@ public partial class DemoPlayer
             visitUntil = Time.time + visitStay;
             // The first load of a visit goes to an unfinished monument.
             monumentTurn = true;
-            Log.Info("Demo: back on " + to.name + " (" + to.displayedDepth + " deep, " + to.units.Count + " workers)");
+            if (Log.Heard()) Log.Info("Demo: back on " + to.name + " (" + to.displayedDepth + " deep, " + to.units.Count + " workers)");
         }
         return to;
     }

@@ -102,8 +102,8 @@ public partial class DemoPlayer
         var pick = PickButton(window);
         if (pick != null)
         {
-            Log.Info("Demo: in the worker shop, pressing " + pick.buyButton!.caption!.text + " for " + pick.cost + " coins");
-            PressButton(pick.buyButton.button!);
+            if (Log.Heard()) Log.Info("Demo: in the worker shop, pressing " + pick.buyButton!.caption!.text + " for " + pick.cost + " coins");
+            PressButton(pick.buyButton!.button!);
             return;
         }
         var close = window.closeButton;

@@ -270,18 +270,18 @@ public partial class DemoPlayer : Behaviour
         if (what == DemoState.Sell && deliverToMonument)
         {
             deliverToMonument = false;
-            Log.Info("Demo: the monument takes no more of this basket; the rest goes to the stall");
+            Log.InfoKept("Demo: the monument takes no more of this basket; the rest goes to the stall");
             Enter(DemoState.WalkToStall);
             return;
         }
         if (stuckCount >= 3)
         {
             stuckCount = 0;
-            Log.Info("Demo: no progress for " + stuckSeconds + " s while in " + what + "; stepping aside and deciding afresh");
+            if (Log.Heard()) Log.Info("Demo: no progress for " + stuckSeconds + " s while in " + what + "; stepping aside and deciding afresh");
             StartDetour(DemoState.Idle);
             return;
         }
-        Log.Info("Demo: no progress for " + stuckSeconds + " s while in " + what + "; stepping aside and trying again");
+        if (Log.Heard()) Log.Info("Demo: no progress for " + stuckSeconds + " s while in " + what + "; stepping aside and trying again");
         StartDetour(Retry(what));
     }
 

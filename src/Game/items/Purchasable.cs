@@ -7,6 +7,14 @@ namespace Delve.Game.Items;
 /// </summary>
 public partial class Purchasable : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public Purchasable()
+    {
+        payDone = Pay;
+        disable = Disable;
+    }
+
     /// <summary>Seconds the label and fill take to reach the new debt after a payment.</summary>
     public const float updateTime = 1f;
     /// <summary>Seconds the spot takes to shrink away once bought.</summary>

@@ -26,6 +26,8 @@ public partial class SpeechBubble : Behaviour
     protected override void Awake()
     {
         finished = Finished;
+        // Room for a few waiting lines from the start: a line said in play adds nothing.
+        queue ??= new Queue<string>(4);
         if (bubble != null) bubble.localScale = Vector3.Zero;
     }
 
@@ -34,7 +36,7 @@ public partial class SpeechBubble : Behaviour
     {
         if (string.IsNullOrEmpty(text) || text == lastText) return;
         lastText = text;
-        queue ??= new Queue<string>();
+        queue ??= new Queue<string>(4);
         if (showing || (bubble != null && bubble.localScale.X > 0f)) queue.Enqueue(text);
         else Show();
     }

@@ -11,6 +11,8 @@ public partial class Level
     public void Play()
     {
         isReady = true;
+        Sfx.Prepare();
+        player?.PrepareBasketTexts();
         sneakyOnboardTime = sneakyOnboardingTime;
         sneakyOnboarding = true;
 

@@ -36,7 +36,7 @@ public partial class Level
     }
 
     /// <summary>
-    /// Creates the pet selected for <paramref name="slot"/> behind <paramref name="lead"/> and returns
+    /// Shows the pet selected for <paramref name="slot"/> (a kept copy, or a new one when none is free) behind <paramref name="lead"/> and returns
     /// its transform; an empty or unknown selection returns <paramref name="lead"/>, so the line goes on.
     /// </summary>
     public Transform InstantiatePet(int slot, Transform lead, bool starting)
@@ -49,15 +49,9 @@ public partial class Level
         if (tile == null) return lead;
         var template = tile.GetPet(index, out float mul);
         if (template == null) return lead;
-        var go = Component.Instantiate(template, trans ?? transform);
-        var pet = go.GetComponent<Pet>();
-        if (pet == null)
-        {
-            Log.Break("pet template without a pet: " + template.name);
-            Component.Destroy(go);
-            return lead;
-        }
-        pet.boost = RoundTenth(pet.boost * mul);
+        var pet = TakePet(template);
+        if (pet == null) return lead;
+        pet.boost = RoundTenth(pet.templateBoost * mul);
         pet.Initialize(slot, lead, starting, player != null ? player.walkSpeed : 2f);
         pets.Add(pet);
         petCount = pets.Count;
@@ -85,7 +79,7 @@ public partial class Level
         var old = FindActivePet(slot);
         if (old != null)
         {
-            Component.Destroy(old.gameObject);
+            PutAwayPet(old);
             pets.Remove(old);
             petCount = pets.Count;
         }

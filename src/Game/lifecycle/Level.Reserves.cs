@@ -16,8 +16,12 @@ public partial class Level
     public const int CountUpReserve = 64;
     /// <summary>Free flights of coins and gems to the counters after a tile is built.</summary>
     public const int FlightReserve = 16;
-    /// <summary>Free analytics events after a tile is built: adverts asked for, purchases, sales' interstitials.</summary>
-    public const int AnalyticsEventReserve = 64;
+    /// <summary>
+    /// Free analytics events after a tile is built: adverts asked for, purchases, and an interstitial
+    /// asked for at nearly every sale of the player, which the minutes before the next tile use up
+    /// (about 0.4 KB each, so some 100 KB).
+    /// </summary>
+    public const int AnalyticsEventReserve = 256;
 
     /// <summary>
     /// Tops the effect, message and nugget pools up whenever a tile is built, the moment the world grows anyway:
@@ -28,12 +32,16 @@ public partial class Level
         nuggetPool?.Reserve(NuggetReservePerTile);
         // Every nugget comes from the pool and registers while out: the list has room for them all.
         if (nuggetPool != null) nuggets.EnsureCapacity(nuggetPool.size);
+        // Balls leaving a basket for a sale or a flight hang under the runtime objects meanwhile.
+        // Room for all of them coming back at once besides what lives there (8 B a place).
+        if (nuggetPool != null && runtimeObjects != null) runtimeObjects.ReserveChildren(runtimeObjects.childCount + nuggetPool.size);
         shinePool?.Reserve(ShineReservePerTile);
         World.current?.digParticlesPool?.Reserve(DigParticleReservePerTile);
         MainUI.current?.ReserveMessages(SoldTextReserve, MessageReserve);
         MainUI.current?.ReserveFlights(FlightReserve);
         MainUI.current?.ReserveCountUps(CountUpReserve);
         PublisherSdk.ReserveEvents(AnalyticsEventReserve);
+        player?.PrepareBasketTexts();
     }
 
     /// <summary>

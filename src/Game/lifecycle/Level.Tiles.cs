@@ -55,11 +55,14 @@ public partial class Level
 
         tiles.Add(tile);
         tileCount++;
+        PreparePets(tile);
 
         nextTilePosition += tile.tileLength;
         if (environment != null) environment.position = new Vector3(nextTilePosition - bridgeLength, 0, 0);
         ReservePools();
-        PhysicsWorld.current?.ReserveRoom();
+        // The first tile comes with the level, whose own switched-off parts (the player's magnet, its
+        // shops' zones) get their bodies with it.
+        PhysicsWorld.current?.ReserveRoom(n == 0 ? gameObject : obj);
         return tile;
     }
 

@@ -75,13 +75,17 @@ public static class RewardedAds
             return;
         }
         Core.Impression(rvLocation, isAdReady, Level.lastUnlockedTile);
-        Action? onContinue = success == null ? null : () =>
-        {
-            success(true);
-            World.current?.EnableMusicAfterAds();
-        };
+        Action? onContinue = success == null ? null : ContinueWith(success);
         if (PublisherSdk.ShowInterstitial(rvLocation, onContinue)) World.current?.DisableMusicForAds();
     }
+
+    // Made only for a caller that waits for the advert: a closure in the method above would be
+    // allocated at every interstitial asked for, waited for or not.
+    private static Action ContinueWith(RewardResult success) => () =>
+    {
+        success(true);
+        World.current?.EnableMusicAfterAds();
+    };
 
     /// <summary>The location-first order of the first callers, kept so their code keeps working as it is moved over.</summary>
     public static void Interstitial(string rvLocation, RewardResult? success) => Interstitial(success, rvLocation);

@@ -29,14 +29,26 @@ public partial class Bridge : Behaviour
     {
         gameObject.SetActive(true);
         for (int i = 0; i < waySprites.Length; i++) waySprites[i].localScale = Vector3.Zero;
-        for (int i = 0; i < tiles.Length; i++)
+        Prepare();
+        for (int i = 0; i < planks!.Length; i++)
         {
             float delay = delayIncrement * i;
-            var info = new BridgeTileInfo(tiles[i], new Vector3(0, underWater, 0));
+            var info = planks[i];
+            info.Place(new Vector3(0, underWater, 0));
             info.Raise(moveTime, delay);
             info.Flash(flashTime, delay + moveTime);
         }
         Invoke(nameof(Enable), buildDuration);
+    }
+
+    private BridgeTileInfo[]? planks;
+
+    /// <summary>Takes the planks' materials ahead of the build (with the tile), so buying the tile makes none.</summary>
+    public void Prepare()
+    {
+        if (planks != null) return;
+        planks = new BridgeTileInfo[tiles.Length];
+        for (int i = 0; i < tiles.Length; i++) planks[i] = new BridgeTileInfo(tiles[i]);
     }
 
     /// <summary>Shows or hides the bridge together with its walkable surface.</summary>

@@ -8,14 +8,22 @@ public partial class BridgeTileInfo
     public Material[] mat;
     public int mcount;
 
-    /// <summary>Puts the plank at local <paramref name="pos"/> and switches its emission on.</summary>
-    public BridgeTileInfo(Transform tr, Vector3 pos)
+    private readonly Action<float> setGlow;
+
+    /// <summary>Takes the plank's own materials, ready for a later <see cref="Place"/>.</summary>
+    public BridgeTileInfo(Transform tr)
     {
         tile = tr;
-        tr.localPosition = pos;
         rend = tr.gameObject.GetComponent<Renderer>();
         mat = rend != null ? rend.materials : Array.Empty<Material>();
         mcount = mat.Length;
+        setGlow = SetGlow;
+    }
+
+    /// <summary>Puts the plank at local <paramref name="pos"/> and switches its emission on.</summary>
+    public void Place(Vector3 pos)
+    {
+        tile.localPosition = pos;
         for (int i = 0; i < mcount; i++) mat[i].EnableKeyword(Material.EmissionKeyword);
     }
 
@@ -25,7 +33,7 @@ public partial class BridgeTileInfo
 
     /// <summary>Fades the emission from white to black in <paramref name="tm"/> seconds after <paramref name="delay"/>.</summary>
     public void Flash(float tm, float delay) =>
-        Tween.Value(tile.gameObject, 1f, 0f, tm, SetGlow).SetDelay(delay);
+        Tween.Value(tile.gameObject, 1f, 0f, tm, setGlow).SetDelay(delay);
 
     private void SetGlow(float v)
     {

@@ -6,6 +6,13 @@ namespace Delve.Game.Map;
 /// </summary>
 public partial class ElevatorPlatform : PoolItem
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public ElevatorPlatform()
+    {
+        disable = Disable;
+    }
+
     /// <summary>Seconds of the scale in and out.</summary>
     public const float scaleTime = 0.2f;
 

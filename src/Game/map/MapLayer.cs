@@ -6,6 +6,13 @@ namespace Delve.Game.Map;
 /// </summary>
 public partial class MapLayer : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public MapLayer()
+    {
+        enableFlashStep = EnableFlashStep;
+    }
+
     public Color color = Color.white;
     /// <summary>Blocks of this layer can be broken (the template's surface layer starts true).</summary>
     public bool destroyable;
@@ -43,8 +50,9 @@ public partial class MapLayer : Behaviour
         // Room for every block, so breaking a whole fill never grows the list.
         removedTiles = new List<int>(blockCount);
         for (int i = 0; i < blocks.Length; i++) blocks[i].Initalize();
-        // The layer's copies of the special kinds' materials are made with the tile, not at the
-        // first special fill deep in play.
+        // The layer's copies of the tile's materials (the plain one and the special kinds') are
+        // made with the tile, not at the first fill of each deep in play.
+        if (lman?.defaultMaterial is Material plain) LayerMaterial(plain);
         var kinds = lman?.specialLayers;
         if (kinds != null)
             for (int i = 0; i < kinds.Length; i++)

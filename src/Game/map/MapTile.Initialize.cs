@@ -48,8 +48,10 @@ public partial class MapTile
         elevatorUnlockValueText = elevatorUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         portalUnlockValueText = portalUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
         InitializeBoard();
+        PrepareUnlockPopups();
 
-        units = new List<AIUnit>();
+        // Room for every worker the tile can hire: hiring one in play adds no room.
+        units = new List<AIUnit>(Content.TileTemplate.WorkersPerTile);
         nextSign = levelSignInterval;
         if (ladder?.bottomDetector != null) portPosition = ladder.bottomDetector.position;
 

@@ -2,6 +2,14 @@ namespace Delve.Game.Map;
 
 public partial class MapTile
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public MapTile()
+    {
+        borderlineVanished = BorderlineVanished;
+        topVanished = TopVanished;
+    }
+
     /// <summary>
     /// Steps the pit one layer down: the emptied layer moves below the other and is refilled
     /// (<paramref name="nug"/>: with nuggets), the meshes deepen and the sign rides down.

@@ -5,7 +5,21 @@ namespace Delve.Game.Map;
 // and the HUD bar toward the next one.
 public partial class MapTile
 {
-    private ShowPopup? shownGems, shownElevator, shownPortal;
+    private UnlockedItemPopup.Request? unlockGems, unlockElevator, unlockPortal;
+
+    // Made with the tile, so reaching a milestone in play builds nothing.
+    private void PrepareUnlockPopups()
+    {
+        unlockGems ??= new UnlockedItemPopup.Request(UnlockKind.Gems, ShowUnlockedPopupGems);
+        unlockElevator ??= new UnlockedItemPopup.Request(UnlockKind.Elevator, ShowUnlockedPopupElevator);
+        unlockPortal ??= new UnlockedItemPopup.Request(UnlockKind.Portal, ShowUnlockedPopupPortal);
+        UnlockedItemPopup.PrepareTexts(sequence + 1, gemsUnlockLevel, elevatorUnlockLevel, portalUnlockLevel);
+        // The progress bar's "d/target" texts toward each milestone (once per run for all tiles;
+        // the portal's thousand layers are some 40 KB).
+        CountOfTexts.Prepare(gemsUnlockLevel);
+        CountOfTexts.Prepare(elevatorUnlockLevel);
+        CountOfTexts.Prepare(portalUnlockLevel);
+    }
 
     /// <summary>Checks the depth milestones after a layer was added.</summary>
     public void CheckForUnlocks()
@@ -15,7 +29,8 @@ public partial class MapTile
         if (d == gemsUnlockLevel)
         {
             ShowOnBoard(UnlockKind.Gems);
-            UnlockedItemPopup.Show(UnlockKind.Gems, sequence + 1, gemsUnlockLevel, shownGems ??= ShowUnlockedPopupGems);
+            PrepareUnlockPopups();
+            unlockGems!.Show(sequence + 1, gemsUnlockLevel);
             ShowDeatils();
             OpenGemMine();
             Milestones.Add(Milestones.GemMineOpened, sequence);
@@ -23,14 +38,16 @@ public partial class MapTile
         if (d >= elevatorUnlockLevel && !elevatorEnabled)
         {
             ShowOnBoard(UnlockKind.Elevator);
-            UnlockedItemPopup.Show(UnlockKind.Elevator, sequence + 1, elevatorUnlockLevel, shownElevator ??= ShowUnlockedPopupElevator);
+            PrepareUnlockPopups();
+            unlockElevator!.Show(sequence + 1, elevatorUnlockLevel);
             EnableElevator();
             Milestones.Add(Milestones.ElevatorOpened, sequence);
         }
         if (d >= portalUnlockLevel && !portalEnabled)
         {
             ShowOnBoard(UnlockKind.Portal);
-            UnlockedItemPopup.Show(UnlockKind.Portal, sequence + 1, portalUnlockLevel, shownPortal ??= ShowUnlockedPopupPortal);
+            PrepareUnlockPopups();
+            unlockPortal!.Show(sequence + 1, portalUnlockLevel);
             EnablePortal();
             Milestones.Add(Milestones.PortalOpened, sequence);
         }
@@ -105,7 +122,7 @@ public partial class MapTile
         int target = NextMilestone();
         if (target == 0) { MainUI.current?.DisableProgressBar(); return; }
         var icon = Sprite.Named(target == gemsUnlockLevel ? "gem" : target == elevatorUnlockLevel ? "elevator" : "portal");
-        MainUI.current?.ResetProgressBar(string.Format(System.Globalization.CultureInfo.InvariantCulture, "洞 #{0} ", sequence + 1), icon, d, target,
+        MainUI.current?.ResetProgressBar(NumberTexts.Of("洞 #", sequence + 1, " "), icon, d, target,
             mapData != null ? mapData.progressBackColor : Color.gray, mapData != null ? mapData.progressFillColor : Color.white, d / (float)target);
     }
 

@@ -8,7 +8,7 @@ public partial class MapTile
     /// <summary>Pet <paramref name="ix"/> of this tile's egg hatched: owned from now on (once), and counted by the hub every time.</summary>
     public void PetBought(int ix)
     {
-        petsBought ??= new bool[petsPerEgg];
+        petsBought ??= keptBought ?? new bool[petsPerEgg];
         if (ix >= 0 && ix < petsBought.Length && !petsBought[ix])
         {
             petsBought[ix] = true;
@@ -50,6 +50,17 @@ public partial class MapTile
 
     // One tag per pet of the egg, made when the pet is first listed and brought up to date at every listing.
     private PetTag?[]? ownedTags;
+
+    /// <summary>The tags of every pet of the egg, made now (when the tile is built) for the pet window to list.</summary>
+    public void PreparePetTags()
+    {
+        if (ownedTags == null || ownedTags.Length != petsPerEgg) ownedTags = new PetTag?[petsPerEgg];
+        for (int i = 0; i < ownedTags.Length; i++) ownedTags[i] ??= new PetTag();
+        keptBought ??= new bool[petsPerEgg];
+    }
+
+    // The owned-pets record of the first egg bought here, made with the tile.
+    private bool[]? keptBought;
 
     /// <summary>
     /// Appends a tag per owned pet in egg order to <paramref name="into"/>, like <see cref="GetOwnedPets"/>,

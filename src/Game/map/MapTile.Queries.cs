@@ -37,7 +37,9 @@ public partial class MapTile
     public Color gemColor => mapData != null ? mapData.gemColor : Color.cyan;
     public Color digColor => mapData != null ? mapData.digColor : Color.white;
     public bool isMonumentComplete => monumentCompleted;
-    public string upgradeLockName => string.Format(System.Globalization.CultureInfo.InvariantCulture, "深度{0}", unlockUpgradeLayer);
+    /// <summary>The hole shop's lock text: the depth at which it opens.</summary>
+    public string upgradeLockName => lockName;
+    private static readonly string lockName = "深度" + unlockUpgradeLayer.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The standing block with this id in the waiting layer (curr) or the layer being dug, or null.</summary>
     public MapDestructable? FindDestructable(int id, bool curr)

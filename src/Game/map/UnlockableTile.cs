@@ -51,6 +51,8 @@ public partial class UnlockableTile : Unlockable
             purchaseable?.Initialize(this);
             content?.SetActive(false);
             bridge?.Show(false);
+            // The bridge is built in play when the tile is bought: its planks are made ready now.
+            bridge?.Prepare();
             return;
         }
         if (purchaseable == null) return;

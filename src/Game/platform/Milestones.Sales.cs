@@ -14,8 +14,9 @@ public static partial class Milestones
 
     private static bool anySale;
     private static int recordedSales;
-    // Index into entries of the open folded sale entry of each tile.
-    private static readonly Dictionary<int, int> openSale = new();
+    // Index into entries of the open folded sale entry of each tile; room for a big world's tiles
+    // from the start (about 1.5 KB), so a tile's first folded sale adds no bucket.
+    private static readonly Dictionary<int, int> openSale = new(64);
     /// <summary>Every sale of the run, folded ones included.</summary>
     public static int totalSales { get; private set; }
 

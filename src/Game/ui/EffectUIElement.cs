@@ -3,6 +3,13 @@ namespace Delve.Game.UI;
 /// <summary>A button's pulse (up by <see cref="scaleUP"/> and back) and its sparkle.</summary>
 public partial class EffectUIElement : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public EffectUIElement()
+    {
+        endPulse = EndPulse;
+    }
+
     /// <summary>Seconds of each half of the pulse.</summary>
     public const float scaleTime = 0.2f;
     public const float scaleUP = 1.1f;

@@ -2,6 +2,13 @@ namespace Delve.Game.UI;
 
 public partial class MainUI
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public MainUI()
+    {
+        dropStep = DropStep;
+    }
+
     private Action<float>? dropStep;
 
     /// <summary>

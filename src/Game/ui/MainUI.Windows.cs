@@ -51,6 +51,14 @@ public partial class MainUI
         keptPetWindow = Component.Instantiate(selectPetsPrefab, hudCanvas != null ? hudCanvas.transform : trans);
         keptPetTemplate = selectPetsPrefab;
         keptPetWindow.SetActive(false);
+        if (World.level != null) PreparePetWindowFor(World.level);
+    }
+
+    /// <summary>The kept pet window makes ahead what it shows of <paramref name="level"/>'s pets (done when a tile is built).</summary>
+    public void PreparePetWindowFor(Level level)
+    {
+        if (keptPetWindow == null || keptPetWindow.destroyed) return;
+        keptPetWindow.GetComponent<global::Delve.Game.UI.Pets.SelectPets>()?.Prepare(level);
     }
 
     private void OpenWindow(Template prefab)

@@ -9,6 +9,13 @@ namespace Delve.Game.UI;
 /// </summary>
 public partial class PlayerUI : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public PlayerUI()
+    {
+        hideProgress = HideProgress;
+    }
+
     /// <summary>Seconds of the level group's show and hide.</summary>
     public const float scaleTime = 0.2f;
     /// <summary>Seconds of one half of the full-basket pulse.</summary>

@@ -6,6 +6,13 @@ namespace Delve.Game.UI;
 /// </summary>
 public partial class PopUpMessage : PoolItem
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public PopUpMessage()
+    {
+        off = Off;
+    }
+
     public const float defaultScale = 0.5f;
     /// <summary>Seconds of the rise.</summary>
     public const float lifeTime = 1.2f;

@@ -3,6 +3,14 @@ namespace Delve.Game.UI;
 /// <summary>An on/off switch whose handle slides to the mirror image of its off position, blending both colours.</summary>
 public partial class ToggleSlider : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public ToggleSlider()
+    {
+        switchAction = Switch;
+        slideStep = SlideStep;
+    }
+
     /// <summary>Seconds of the slide.</summary>
     public const float slideTime = 0.2f;
 

@@ -48,12 +48,7 @@ public partial class PlayerController
         ballsIntoGems?.Show(true);
         if (onPitFloor && onboarding != Onboarding.Pit && RewardedAds.isAdReady) unlimitedCapacity?.Show(true);
         currentTile?.ResetProgressBar();
-        if (popupQueue.Count > 0)
-        {
-            var next = popupQueue[0];
-            popupQueue.RemoveAt(0);
-            ShowNow(next.prefab, next.show);
-        }
+        if (popupQueue.Count > 0) ShowNextQueued();
         MainUI.current?.ShowSettingsButton(true);
     }
 

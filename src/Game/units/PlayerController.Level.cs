@@ -35,4 +35,16 @@ public partial class PlayerController
 
     /// <summary>The player level, 0 for the first.</summary>
     public int playerLevel => level;
+
+    /// <summary>Capacities ahead whose basket texts are made before play reaches them.</summary>
+    public const int PreparedCapacities = 8;
+
+    /// <summary>
+    /// Makes the basket counter's texts for this capacity and the next few level-ups' (when a tile
+    /// is built or the level loads), so a level-up in play shows texts made already (about 1 KB a capacity).
+    /// </summary>
+    public void PrepareBasketTexts()
+    {
+        for (int i = 0; i <= PreparedCapacities; i++) CountOfTexts.Prepare(maxNuggets + i * levelUpBalls);
+    }
 }

@@ -15,7 +15,7 @@ public partial class PlayerController
             ShowNow(prefab, show);
             return;
         }
-        if (popupQueue.Count == 0 || mustSee) popupQueue.Add(new PopupInfo { prefab = prefab, show = show, mustSee = mustSee });
+        if (popupQueue.Count == 0 || mustSee) popupQueue.Add(TakePopupInfo(prefab, show, mustSee));
         var last = popupQueue[popupQueue.Count - 1];
         if (!last.mustSee)
         {
@@ -33,5 +33,40 @@ public partial class PlayerController
         var popup = playerPopups.Inject(prefab);
         popup.GetComponent<CentrePopup>()?.KeepFor(prefab, playerPopups);
         show?.Invoke(popup);
+    }
+
+    // Waiting popups' records are kept and used again: queuing one in play makes nothing. Room for
+    // a few from the start (a frozen player rarely has more than two waiting).
+    private const int KeptPopupInfos = 4;
+    private readonly Stack<PopupInfo> sparePopupInfos = MakePopupInfos();
+
+    private static Stack<PopupInfo> MakePopupInfos()
+    {
+        var s = new Stack<PopupInfo>(KeptPopupInfos * 2);
+        for (int i = 0; i < KeptPopupInfos; i++) s.Push(new PopupInfo());
+        return s;
+    }
+
+    private PopupInfo TakePopupInfo(Template prefab, ShowPopup? show, bool mustSee)
+    {
+        var info = sparePopupInfos.Count > 0 ? sparePopupInfos.Pop() : new PopupInfo();
+        info.prefab = prefab;
+        info.show = show;
+        info.mustSee = mustSee;
+        return info;
+    }
+
+    /// <summary>Shows the popup that waited longest and keeps its record for the next one.</summary>
+    private void ShowNextQueued()
+    {
+        var next = popupQueue[0];
+        popupQueue.RemoveAt(0);
+        var prefab = next.prefab;
+        var show = next.show;
+        next.prefab = null;
+        next.show = null;
+        next.mustSee = false;
+        sparePopupInfos.Push(next);
+        ShowNow(prefab, show);
     }
 }

@@ -4,6 +4,24 @@ namespace Delve.Game.Units;
 // spot when the ride's time is up.
 public partial class PlayerController
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public PlayerController()
+    {
+        rideScooter = RideScooter;
+        mountUpdate = MountUpdate;
+        doWalk = DoWalk;
+        faceUpdate = FaceUpdate;
+        showMagnetPopup = ShowMagnetPopup;
+        scooterIconCallback = ScooterIconChanged;
+        magnetCallback = EnableMagnet;
+        spawnMagnetCallback = SpawnMagnet;
+        gemsCallback = EnableBallsIntoGems;
+        workersCallback = DoubleWorkersSpeed;
+        capacityCallback = EnableUnlimitedCapacity;
+        capacityRestarted = UnlimitedCapacityRestarted;
+    }
+
     private Action? rideScooter, doWalk;
     private Vector3 mountFromPosition;
     private Quaternion mountFromRotation;

@@ -98,7 +98,7 @@ public partial class PlayerController : UnitController
         if (camFollower != null && pivot != null) camFollower.Prepare(pivot, followOffsetSurface);
         working = true;
         anchor = new Vector2(-1, -1);
-        popupQueue = new List<PopupInfo>();
+        popupQueue = new List<PopupInfo>(8);
         mainCamera = gv.core != null ? gv.core.mainCamera : null;
         var camTr = mainCamera != null ? mainCamera.transform : null;
         playerUI?.Initialize(mainCamera, camTr);

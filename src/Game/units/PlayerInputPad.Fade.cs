@@ -2,6 +2,15 @@ namespace Delve.Game.Units;
 
 public partial class PlayerInputPad
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public PlayerInputPad()
+    {
+        fadeIn = SetColors;
+        fadeOut = FadeOutStep;
+        fadeOutDone = HidePad;
+    }
+
     private void FadeIn()
     {
         if (pad == null) return;

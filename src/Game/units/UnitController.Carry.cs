@@ -5,7 +5,7 @@ namespace Delve.Game.Units;
 public partial class UnitController
 {
     // The balls of the last GetSellableNuggets, reused by the next.
-    private readonly List<Nugget> sellable = new();
+    private readonly List<Nugget> sellable = new(BasketRoom);
 
     /// <summary>Puts a collected ball into the basket (the unit destroys it instead when it only digs).</summary>
     public void CollectNugget(Nugget nugget)

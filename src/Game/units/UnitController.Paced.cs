@@ -45,12 +45,7 @@ public partial class UnitController
 
     private void BeginPaced(Paced kind, int count, float rate, float dtm, int value)
     {
-        if (pacedRoutine == null || pacedRoutine.finished)
-        {
-            // The routine ended with the unit's object: so did the visit it was stepping.
-            paced = ending = Paced.None;
-            pacedRoutine = StartCoroutine(pacedTicker ??= new PacedTicker(this));
-        }
+        KeepPacedTicker();
         if (paced != Paced.None)
         {
             if (ending != Paced.None) EndTakenOver();
@@ -72,6 +67,19 @@ public partial class UnitController
         pacedGap = pacedAd = false;
         pacedMonument = null;
         pacedNotify = null;
+    }
+
+    /// <summary>
+    /// Runs the unit's ticker from the moment the unit is switched on (its handle is made when the
+    /// unit is built and used again after every switch-off), so a unit's first sale makes none.
+    /// </summary>
+    private void KeepPacedTicker()
+    {
+        if (pacedRoutine != null && !pacedRoutine.finished) return;
+        if (!gameObject.activeInHierarchy) return;
+        // The routine ended with the unit's object: so did the visit it was stepping.
+        paced = ending = Paced.None;
+        pacedRoutine = StartCoroutine(pacedTicker ??= new PacedTicker(this), pacedRoutine);
     }
 
     // Once a frame, after the behaviours' updates (where a routine's step always ran).

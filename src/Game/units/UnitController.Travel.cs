@@ -75,6 +75,17 @@ public partial class UnitController
         EnteredLadder(ladder);
     }
 
+    // The travel tweens' callbacks are made with the unit, not at its first ladder or ride in play.
+    private void MakeTravelSteps()
+    {
+        climbLadder ??= ClimbLadder;
+        endClimb ??= EndClimb;
+        attachPlatform ??= AttachPlatform;
+        endElevator ??= EndElevator;
+        blendUpdate ??= BlendUpdate;
+        turnUpdate ??= TurnUpdate;
+    }
+
     // The engage blend ended: onto the rungs. A finger lifted during the engage pauses the climb at once.
     private void ClimbLadder()
     {

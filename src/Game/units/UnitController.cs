@@ -166,12 +166,18 @@ public partial class UnitController : Unlockable
         // Room for a full basket and its flights from the start (a basket past this grows once).
         drops = new List<DropNugget>(BasketRoom);
         nuggets = new List<Nugget>(BasketRoom);
+        (collector != null ? collector : trans).ReserveChildren(BasketRoom);
+        MakeTravelSteps();
         collectorLevelBalls = collectorGridX * collectorGridZ;
         fallDistance = this is PlayerController ? playerFallDistance : float.PositiveInfinity;
         Walk = DoWalk;
     }
 
-    protected override void OnEnable() => Level.RegisterUnit(this);
+    protected override void OnEnable()
+    {
+        Level.RegisterUnit(this);
+        KeepPacedTicker();
+    }
 
     protected override void OnDisable() => Level.UnregisterUnit(this);
 

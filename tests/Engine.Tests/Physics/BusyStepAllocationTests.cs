@@ -8,25 +8,40 @@ namespace Delve.Engine.Tests.Physics;
 
 /// <summary>
 /// The busiest moments of digging, once the bodies exist: a heap of loose balls poured into a pit
-/// of blocks, a unit wading through it, all of them one island, the heap taken away and poured
-/// again. Jitter2's sets and tables and the world's own had their room from the start (the
-/// island holds the unit and all 72 balls), so none of it allocates, not even the first pour.
+/// of blocks, a unit wading through it, all of them one island, the unit switched off and on, the
+/// heap blasted apart (every ball sweeping for its contacts at once, the island splitting) and
+/// taken away. Jitter2's sets and tables, its sweeps' queries and the world's own had their room
+/// from the start (the island holds the unit and all 72 balls), so none of it allocates, not even
+/// the first pour. Each world is made and poured on a thread of its own: Jitter2 keeps the scratch
+/// for searching a split island per thread.
 /// </summary>
 public sealed class BusyStepAllocationTests
 {
     [Fact]
-    public void AHeapPouredOnBlocksAndWadedThroughAllocatesNothingFromTheFirstPour()
+    public void AHeapPouredWadedThroughAndBlastedApartAllocatesNothingFromTheFirstPour()
     {
         // The first world only runs the code once, so that compiling it is not counted; each of
         // the next is poured once, and the least of them read (see AllocationMeter).
         Heap()();
         long least = long.MaxValue;
         for (int i = 0; i < 3 && least != 0; i++)
-        {
-            var pour = Heap();
-            least = Math.Min(least, AllocationMeter.Least(pour, runs: 1));
-        }
+            least = Math.Min(least, OnNewThread(() => AllocationMeter.Least(Heap(), runs: 1)));
         Assert.Equal(0, least);
+    }
+
+    private static long OnNewThread(Func<long> work)
+    {
+        long result = 0;
+        Exception? failed = null;
+        var thread = new Thread(() =>
+        {
+            try { result = work(); }
+            catch (Exception e) { failed = e; }
+        });
+        thread.Start();
+        thread.Join();
+        if (failed != null) throw new InvalidOperationException("the measured thread failed", failed);
+        return result;
     }
 
     /// <summary>A new world with the blocks, the balls (made and switched off, as a pool fills at a tile's build) and a unit; the action pours and takes the heap away.</summary>
@@ -44,8 +59,6 @@ public sealed class BusyStepAllocationTests
         var balls = new List<Rigidbody>();
         // Made apart from each other, so that no set grows before the pour.
         for (int i = 0; i < 72; i++) balls.Add(Ball("ball" + i, new Vector3(10 + 2f * i, 5, 0), radius: 0.2f));
-        // Without continuous collision: Jitter2 makes a list for each fast body's sweep, which no room covers.
-        foreach (var b in balls) b.continuousCollision = false;
         var unit = Unit("unit", new Vector3(-0.6f, 0, 0));
         scene.Steps(1);
         foreach (var b in balls) b.gameObject.SetActive(false);
@@ -64,6 +77,14 @@ public sealed class BusyStepAllocationTests
                 unit.MovePosition(new Vector3(x, 0, 0.05f * (s % 7)));
                 scene.Steps(1);
             }
+            // The unit leaves the heap's island and comes back (a worker sent off and on again).
+            unit.gameObject.SetActive(false);
+            scene.Steps(1);
+            unit.gameObject.SetActive(true);
+            scene.Steps(5);
+            // A block breaking under the heap: the balls fly apart fast enough to be swept.
+            foreach (var b in balls) b.AddExplosionForce(12f, new Vector3(0, -0.3f, 0), 4f, 0.5f, ForceMode.VelocityChange);
+            scene.Steps(30);
             foreach (var b in balls) b.gameObject.SetActive(false);
             scene.Steps(1);
         };

@@ -105,7 +105,9 @@ public class PetSlotTests
 
         level.PetSelected(1, 0, 0);
         w.Step(1);
-        Assert.True(p1.destroyed);
+        // Taken off: hidden and kept for a later equipping, no longer in the line.
+        Assert.False(p1.gameObject.activeInHierarchy);
+        Assert.DoesNotContain(p1, Level.pets);
         Assert.Null(level.FindActivePet(1));
         Assert.Same(p0.transform, p2.leader);
 

@@ -7,9 +7,8 @@ public class DiggingPhysicsAllocationTests
     /// released, gathered and sold, layers refilled and their blocks switched back on) keep the
     /// physics from allocating: every body comes back to its own parked Jitter2 body, every shape is
     /// rewritten in place, and Jitter2's sets and tables had their room from the start. Only the
-    /// physics' own stages are summed (queued changes applied, poses taken in and written out,
-    /// contacts); Jitter2's step is left out, whose continuous collision makes a list for each fast
-    /// body it sweeps.
+    /// physics' stages are summed (queued changes applied, poses taken in, Jitter2's step with its
+    /// sweeps of fast bodies, poses written out and contacts).
     /// </summary>
     [Fact]
     public void FourWorkersDiggingCostThePhysicsNoGarbage()
@@ -29,7 +28,7 @@ public class DiggingPhysicsAllocationTests
         var report = new System.Text.StringBuilder();
         foreach (var (site, b, frames) in AllocationProbe.Take())
         {
-            if (!site.stage.StartsWith("physics", StringComparison.Ordinal) || site.stage == "physics: Jitter2 step") continue;
+            if (!site.stage.StartsWith("physics", StringComparison.Ordinal)) continue;
             bytes += b;
             report.Append(site).Append(": ").Append(b).Append(" B in ").Append(frames).Append(" frames; ");
         }

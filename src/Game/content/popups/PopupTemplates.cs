@@ -21,8 +21,11 @@ public static partial class PopupTemplates
     private static Template? levelUp;
 
     /// <summary>The unlock popup of <paramref name="kind"/>, made once.</summary>
-    public static Template UnlockedItem(UnlockKind kind) =>
-        unlocked[(int)kind] ??= new Template("UnlockedItemPopup" + kind, parent => BuildUnlocked(parent, kind));
+    public static Template UnlockedItem(UnlockKind kind) => unlocked[(int)kind] ?? MakeUnlocked(kind);
+
+    // Apart from the look-up: a closure over a parameter is made on every entry to its method.
+    private static Template MakeUnlocked(UnlockKind kind) =>
+        unlocked[(int)kind] = new Template("UnlockedItemPopup" + kind, parent => BuildUnlocked(parent, kind));
 
     public static Template LevelUp() => levelUp ??= new Template("LevelUpPopup", BuildLevelUp);
 

@@ -7,6 +7,14 @@ namespace Delve.Game.Items.Vendors;
 /// </summary>
 public class SneakyVendor : GroundAdManager
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public SneakyVendor()
+    {
+        reward = VideoReward;
+        disable = Disable;
+    }
+
     /// <summary>Seconds of the pop in and out.</summary>
     public const float scaleTime = 0.2f;
     /// <summary>Seconds between a sale and the vendor leaving.</summary>

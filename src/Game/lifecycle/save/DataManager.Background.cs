@@ -72,12 +72,12 @@ public static partial class DataManager
         while (true)
         {
             writeAsked.WaitOne();
-            var n = writeNames!;
             try
             {
-                WriteImage(n);
-                RotateBackups(n.file, writeClock);
+                WriteImage(writeNames!);
+                RotateBackups(writeClock);
             }
+            // A fault of ours here must not end the thread; it fails this save like any other.
             catch (Exception e) { writeFailure = e; }
             writeEnded = true;
             writeIdle.Set();

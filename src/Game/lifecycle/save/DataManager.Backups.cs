@@ -21,7 +21,7 @@ public static partial class DataManager
     /// A backup that cannot be written is left for the next rotation; it never fails the save.
     /// </summary>
     /// <param name="now">The play clock when the save was made (a background write reads no game state).</param>
-    private static void RotateBackups(string path, double now)
+    private static void RotateBackups(double now)
     {
         if (double.IsNaN(lastRotation))
         {
@@ -34,9 +34,11 @@ public static partial class DataManager
         {
             for (int i = backupCount - 1; i >= 1; i--)
                 if (File.Exists(BackupName(i))) File.Move(BackupName(i), BackupName(i + 1), overwrite: true);
-            string temp = names.backupTemp;
-            File.Copy(path, temp, overwrite: true);
-            File.Move(temp, BackupName(1), overwrite: true);
+            // The image of the save just written is still in memory: writing it again makes the same
+            // file as copying the save would, without the runtime's file handles a copy allocates.
+            var n = names;
+            saveFile.WriteTo(n.backupTemp, n.backupTempBytes, null);
+            File.Move(n.backupTemp, BackupName(1), overwrite: true);
             FolderSync.Flush(names.folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -35,7 +35,7 @@ public static partial class DataManager
             return;
         }
         SaveSucceeded(n.file);
-        RotateBackups(n.file, playClock());
+        RotateBackups(playClock());
     }
 
     /// <summary>The records of the whole game into the save image; false when nothing is to be saved now or they failed (reported).</summary>

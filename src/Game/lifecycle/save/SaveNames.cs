@@ -8,7 +8,7 @@ internal sealed class SaveNames
 {
     public readonly string folder, file, temp, backupTemp;
     /// <summary>The temporary file's path for the C library's calls.</summary>
-    public readonly byte[] tempBytes;
+    public readonly byte[] tempBytes, backupTempBytes;
     private readonly string savePath, version;
     private readonly string?[] backups = new string?[DataManager.backupCount + 2];
 
@@ -21,6 +21,8 @@ internal sealed class SaveNames
         temp = file + ".tmp";
         backupTemp = file + ".bak1.tmp";
         tempBytes = PosixFile.Path(temp);
+        backupTempBytes = PosixFile.Path(backupTemp);
+        for (int i = 0; i < backups.Length; i++) backups[i] = file + ".bak" + i;
     }
 
     private static SaveNames? last;

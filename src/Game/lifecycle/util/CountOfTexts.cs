@@ -21,6 +21,12 @@ public static class CountOfTexts
         return row[count] ??= Make(count, max);
     }
 
+    /// <summary>Makes the texts of capacity <paramref name="max"/> ahead of their first showing (a tile's build, the level's load).</summary>
+    public static void Prepare(int max)
+    {
+        if (max >= 0 && max < limit) rows[max] ??= Row(max);
+    }
+
     private static string?[] Row(int max)
     {
         var row = new string?[max + 1];

@@ -40,4 +40,20 @@ public static class Log
     }
 
     public static void ResetCounts() => infoCount = breakCount = 0;
+
+    /// <summary>Whether log lines reach anyone now (the console, the log file, a test's capture).</summary>
+    public static bool heard => Debug.heard;
+
+    /// <summary>
+    /// For a caller that builds its message only to log it: true when someone reads the lines; else
+    /// the line is counted as written (the run summary's figures stay the same) and false is
+    /// returned, so <c>if (Log.Heard()) Log.Info("..." + x);</c> builds nothing for nobody.
+    /// </summary>
+    public static bool Heard()
+    {
+        if (Debug.heard) return true;
+        infoCount++;
+        Debug.CountUnheardInfo();
+        return false;
+    }
 }

@@ -76,6 +76,9 @@ public sealed class Pool<T> where T : PoolItem
         cache.Add(component);
         component.Initialize(queue, created, size);
         size++;
+        // The queue can come to hold every item: it grows with the pool, not when a whole pit's
+        // worth of items returns at once in play.
+        queue.EnsureCapacity(size);
         prepare?.Invoke(component);
         return component;
     }

@@ -32,5 +32,13 @@ public static class Sfx
         return source;
     }
 
+    /// <summary>Makes the source and every clip when play begins, so the first sound of each in play makes nothing.</summary>
+    public static void Prepare()
+    {
+        if (Source() == null) return;
+        foreach (var name in SoundNames.All)
+            if (!clips.ContainsKey(name)) clips[name] = new AudioClip(name, 0.1f);
+    }
+
     public static void Reset() => source = null;
 }

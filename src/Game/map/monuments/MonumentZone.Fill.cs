@@ -2,6 +2,13 @@ namespace Delve.Game.Map.Monuments;
 
 public partial class MonumentZone
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public MonumentZone()
+    {
+        keepNugget = KeepNugget;
+    }
+
     /// <summary>
     /// Sends one carried ball flying to the next voxel (<paramref name="atm"/> seconds); null when the
     /// monument is full. The voxel is taken at once, so the next ball aims at the one after.

@@ -27,6 +27,14 @@ public class GroundAdTrigger : Behaviour
     private Action? showAd;
     private Action? vanished;
 
+    // The fill's callbacks are made with the spot, not when the player first steps on it.
+    public GroundAdTrigger()
+    {
+        fillUpdate = FillUpdate;
+        showAd = ShowAd;
+        vanished = Vanished;
+    }
+
     public void Initailize(RewardResult reward)
     {
         obj = gameObject;

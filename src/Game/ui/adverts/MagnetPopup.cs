@@ -6,6 +6,15 @@ namespace Delve.Game.UI.Adverts;
 /// </summary>
 public class MagnetPopup : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public MagnetPopup()
+    {
+        slideIn = SlideIn;
+        slideOut = SlideOut;
+        destroy = Destroy;
+    }
+
     /// <summary>Seconds of the slide in, and of the slide out.</summary>
     public const float slideTime = 0.2f, slideTimeLong = 0.3f;
 

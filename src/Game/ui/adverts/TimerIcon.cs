@@ -8,6 +8,13 @@ namespace Delve.Game.UI.Adverts;
 /// </summary>
 public partial class TimerIcon : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public TimerIcon()
+    {
+        videoReward = VideoReward;
+    }
+
     // Editor values.
     /// <summary>The offer shows whenever an advert is ready, without warm-up or time-out.</summary>
     public bool alwaysAvailable;

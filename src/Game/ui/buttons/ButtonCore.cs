@@ -9,6 +9,13 @@ namespace Delve.Game.UI.Buttons;
 /// </summary>
 public class ButtonCore : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public ButtonCore()
+    {
+        atRest = AtRest;
+    }
+
     /// <summary>Scale of the button while held, against its resting scale.</summary>
     public const float pressedScale = 0.9f;
     /// <summary>Seconds of the dip and of the spring back.</summary>

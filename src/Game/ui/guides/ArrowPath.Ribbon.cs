@@ -3,28 +3,33 @@ namespace Delve.Game.UI.Guides;
 // The ribbon: one quad per leg, its texture running along the leg (v is the distance walked).
 public partial class ArrowPath
 {
+    // The ribbon's mesh has room for the longest route from the start of play: a route shown in
+    // play only rewrites it.
+    private void MakeRibbon()
+    {
+        if (filter == null || ribbon != null) return;
+        ribbon = new Mesh("ArrowPath");
+        verts = new Vector3[maxLegs * 4];
+        norms = new Vector3[maxLegs * 4];
+        uvs = new Vector2[maxLegs * 4];
+        var tris = new int[maxLegs * 6];
+        for (int k = 0; k < maxLegs; k++)
+        {
+            int v = k * 4, i = k * 6;
+            tris[i] = v; tris[i + 1] = v + 1; tris[i + 2] = v + 2;
+            tris[i + 3] = v + 1; tris[i + 4] = v + 3; tris[i + 5] = v + 2;
+        }
+        ribbon.vertices = verts;
+        ribbon.normals = norms;
+        ribbon.uv = uvs;
+        ribbon.SetTriangles(tris, 0);
+        filter.sharedMesh = ribbon;
+    }
+
     private void BuildRibbon()
     {
         if (filter == null) return;
-        if (ribbon == null)
-        {
-            ribbon = new Mesh("ArrowPath");
-            verts = new Vector3[maxLegs * 4];
-            norms = new Vector3[maxLegs * 4];
-            uvs = new Vector2[maxLegs * 4];
-            var tris = new int[maxLegs * 6];
-            for (int k = 0; k < maxLegs; k++)
-            {
-                int v = k * 4, i = k * 6;
-                tris[i] = v; tris[i + 1] = v + 1; tris[i + 2] = v + 2;
-                tris[i + 3] = v + 1; tris[i + 4] = v + 3; tris[i + 5] = v + 2;
-            }
-            ribbon.vertices = verts;
-            ribbon.normals = norms;
-            ribbon.uv = uvs;
-            ribbon.SetTriangles(tris, 0);
-            filter.sharedMesh = ribbon;
-        }
+        MakeRibbon();
         // The mesh lives in world space: the arrow's object stays at the origin.
         float s = 0f;
         int legs = Math.Max(0, waypointCount - 1);
@@ -57,7 +62,7 @@ public partial class ArrowPath
             uvs[v + 2] = new Vector2(-half, s + len); uvs[v + 3] = new Vector2(half, s + len);
             s += len;
         }
-        ribbon.MarkChanged();
+        ribbon!.MarkChanged();
         RecalculateBounds();
     }
 

@@ -50,6 +50,7 @@ public partial class ArrowPath : Behaviour
         obj = gameObject;
         start = pt;
         half = width * 0.5f;
+        MakeRibbon();
     }
 
     /// <summary>Points the arrow at <paramref name="end"/> on tile <paramref name="tl"/> and traces it from the player.</summary>

@@ -10,7 +10,7 @@ public partial class PointerFinger : Behaviour
     public const float moveTime = 1.0f, clickTime = 0.25f, waitTime = 0.25f, rotateAngle = -20f;
 
     /// <summary>The hands on screen now, for whoever needs to know what they point at (the guided demo).</summary>
-    public static readonly List<PointerFinger> playing = new();
+    public static readonly List<PointerFinger> playing = new(16);
 
     public RectTransform? hand, endPoint;
     public GameObject? obj, handObj;
@@ -56,11 +56,20 @@ public partial class PointerFinger : Behaviour
         }
         if (endPoint != null) endPt = endPoint.anchoredPosition3D;
         else if (hand == GetComponent<RectTransform>()) startPt = endPt + slideFrom;
+        MakeSteps();
+        initialized = true;
+    }
+
+    // The hand's steps are made with the finger (which may wait switched off until its first
+    // showing, so not in Awake), not at that first showing in play.
+    public PointerFinger() => MakeSteps();
+
+    private void MakeSteps()
+    {
         onMove ??= t => { if (hand != null) hand.anchoredPosition3D = Vector3.Lerp(startPt, endPt, t); };
         onClick ??= t => { if (hand != null) hand.localEulerAngles = new Vector3(0, t * rotateAngle, handEuler.Z); };
         onMoved ??= Click;
         onClicked ??= () => { if (isActiveAndEnabled) Invoke(nameof(Move), waitTime); };
-        initialized = true;
     }
 
     /// <summary>Shows the hand and starts its loop from the beginning.</summary>

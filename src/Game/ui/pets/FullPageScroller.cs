@@ -41,9 +41,7 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component, IFill
         items.Clear();
         var r = content != null ? content.rect : default;
         float W = r.width, H = r.height, w = itemSize.X, h = itemSize.Y;
-        itemsPerRow = w > 0 ? Math.Max(1, (int)MathF.Floor(W / w)) : 1;
-        itemsPerColumn = h > 0 ? Math.Max(1, (int)MathF.Floor(H / h)) : 1;
-        itemsPerPage = itemsPerRow * itemsPerColumn;
+        itemsPerPage = PageSize(out itemsPerRow, out itemsPerColumn);
         if (itemsPerPage < count)
         {
             SetInteractable(nextPageButton, true);
@@ -90,6 +88,36 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component, IFill
                 }
                 else PrepareItem(item, -1);
             }
+    }
+
+    // Cells in a row and a column of the content's rectangle, at least one each; returns their product.
+    private int PageSize(out int perRow, out int perColumn)
+    {
+        var r = content != null ? content.rect : default;
+        float w = itemSize.X, h = itemSize.Y;
+        perRow = w > 0 ? Math.Max(1, (int)MathF.Floor(r.width / w)) : 1;
+        perColumn = h > 0 ? Math.Max(1, (int)MathF.Floor(r.height / h)) : 1;
+        return perRow * perColumn;
+    }
+
+    /// <summary>
+    /// Builds a page's worth of items now, hidden, for the pages laid out later to take up (done
+    /// when the window is built); returns the items a page holds.
+    /// </summary>
+    public int ReserveItems()
+    {
+        int perPage = PageSize(out _, out _);
+        if (itemPrefab == null || content == null) return perPage;
+        for (int n = items.Count + spare.Count; n < perPage; n++)
+        {
+            var item = Instantiate(itemPrefab, content.transform).GetComponent<T>();
+            if (item == null) break;
+            item.CleanUp();
+            spare.Add(item);
+        }
+        items.EnsureCapacity(perPage);
+        spare.EnsureCapacity(perPage);
+        return perPage;
     }
 
     private GameObject TakeItem(Template prefab, RectTransform parent)

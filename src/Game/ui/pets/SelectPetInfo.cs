@@ -27,7 +27,7 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
 
     protected void Initialize(GameObject? mod, SelectPets pnt, int ix, PetTag tag, PetKind kind, bool pf2)
     {
-        if (model != null && model != mod) { Destroy(model); modelTemplate = null; }
+        if (model != null && model != mod) PutAwayModel();
         model = mod;
         finger = pf2;
         if (pf2) pointerFinger?.Play();
@@ -44,7 +44,7 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
     /// <summary>A cell with no pet; <paramref name="isSelectedSlot"/> for a slot widget, which reads " 空 ".</summary>
     public void InitializeEmpty(bool isSelectedSlot)
     {
-        if (model != null) { Destroy(model); model = null; modelTemplate = null; }
+        PutAwayModel();
         if (background != null) background.color = emptyColor;
         if (boost != null) boost.text = "";
         if (petName != null) petName.text = isSelectedSlot ? " 空 " : "";
@@ -55,6 +55,18 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
     // The cells' texts, made once per value: the grid is filled again at every opening and page.
     private static readonly Dictionary<float, string> boostTexts = new();
     private static readonly Dictionary<(string, int), string> loopNames = new();
+
+    /// <summary>Makes the name and boost texts a cell shows for a pet now (done when its tile is built).</summary>
+    public static void PrepareTexts(string name, int loop, float strength)
+    {
+        Parsed(BoostText(Level.RoundTenth(strength)));
+        if (loop != 0) LoopName(name, loop + 1);
+    }
+
+    private static readonly List<TextRun> parseScratch = new();
+
+    /// <summary>Parses <paramref name="text"/> once, so the runs it breaks into are kept before it is first shown.</summary>
+    public static void Parsed(string text) => RichText.Parse(text, parseScratch);
 
     private static string BoostText(float strength)
     {
@@ -108,21 +120,45 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
 
     /// <summary>The portrait template <see cref="model"/> was made from.</summary>
     public Template? modelTemplate;
+    /// <summary>The window's kept portraits, which this cell takes from and gives back to.</summary>
+    public PortraitShelf? shelf;
+    // The portrait shown last and its template: the cell takes it back when it shows that pet again.
+    private GameObject? lastModel;
+    private Template? lastTemplate;
 
-    /// <summary>The cell's portrait of <paramref name="portrait"/>: the one it shows already when it is that pet's, else a new one.</summary>
-    public GameObject? ModelFor(Template? portrait)
+    /// <summary>
+    /// The cell's portrait of <paramref name="portrait"/>: the one it shows already when it is that
+    /// pet's, else one from <paramref name="from"/> (the one it had before when that is free).
+    /// </summary>
+    public GameObject? ModelFor(PortraitShelf from, Template? portrait)
     {
+        shelf = from;
         if (portrait == null || modelContainer == null) return null;
         if (model != null && !model.destroyed && ReferenceEquals(modelTemplate, portrait)) return model;
-        var made = Instantiate(portrait, modelContainer);
-        if (model != null) Destroy(model);
-        model = made;
+        PutAwayModel();
+        model = from.Take(portrait, modelContainer, ReferenceEquals(lastTemplate, portrait) ? lastModel : null);
         modelTemplate = portrait;
-        return made;
+        return model;
     }
 
-    /// <summary>The page goes: the cell is hidden with its portrait, to be taken up again.</summary>
-    public void CleanUp() => gameObject.SetActive(false);
+    /// <summary>The portrait goes back to the window's shelf (or is destroyed when there is none).</summary>
+    protected void PutAwayModel()
+    {
+        if (model == null) return;
+        lastModel = model;
+        lastTemplate = modelTemplate;
+        if (shelf != null) shelf.Give(model, modelTemplate);
+        else Destroy(model);
+        model = null;
+        modelTemplate = null;
+    }
+
+    /// <summary>The page goes: the cell is hidden and its portrait goes back to the shelf, to be taken up again.</summary>
+    public void CleanUp()
+    {
+        PutAwayModel();
+        gameObject.SetActive(false);
+    }
 
     public void Reuse()
     {

@@ -76,8 +76,13 @@ public partial class SelectPets
         byStrength ??= CompareBest;
         best.Sort(byStrength);
         // Every slot is emptied first, so a strong pet already equipped further along is not put on twice.
+        // Their widgets give their portraits back first, for the slots taking the same pets again.
         for (int s = 0; s < slotCount; s++)
-            if (slots[s] != null) Clear(s);
+        {
+            if (slots[s] == null) continue;
+            Clear(s);
+            if (s < selectedPet.Length) selectedPet[s]?.Initalize(null, 0, this, s, PetKind.Undefined, 0, 1f);
+        }
         var level = World.level;
         int k = 0;
         for (int s = 0; s < slotCount && k < best.Count; s++)

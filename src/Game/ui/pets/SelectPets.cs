@@ -27,8 +27,8 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
     public bool onboarding, show;
 
     private Action? spawnExtra, destroyWindow;
-    // Total-bonus texts made so far: the window opens again and again on the same few totals.
-    private static readonly Dictionary<float, string> bonusTexts = new();
+    // Total-bonus texts by the total in hundredths: made ahead for every total the built tiles' pets can make.
+    private static readonly Dictionary<int, string> bonusTexts = new();
     private GameObject? extra;
 
     public void Initialize()
@@ -100,7 +100,7 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
             return;
         }
         var tag = pets[ix];
-        var model = item.ModelFor(tag.portrait);
+        var model = item.ModelFor(Portraits, tag.portrait);
         item.Initialize(model, this, ix, tag, onboarding);
         if (onboarding) item.Show(false);
     }
@@ -131,13 +131,18 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
     public void DisplayBonus()
     {
         if (totalBonus == null) return;
-        float b = UnitController.boostValue;
-        if (!bonusTexts.TryGetValue(b, out var text))
+        totalBonus.text = BonusText(UnitController.boostValue);
+    }
+
+    private static string BonusText(float b)
+    {
+        int key = (int)MathF.Round(b * 100f);
+        if (!bonusTexts.TryGetValue(key, out var text))
         {
             text = string.Format(CultureInfo.InvariantCulture, " 总奖励 :  x{0}<sprite=0>", b.ToString("0.#", CultureInfo.InvariantCulture));
-            if (bonusTexts.Count < 256) bonusTexts[b] = text;
+            if (bonusTexts.Count < 1024) bonusTexts[key] = text;
         }
-        totalBonus.text = text;
+        return text;
     }
 
     /// <summary>During the tutorial a popup explains the window beside it.</summary>

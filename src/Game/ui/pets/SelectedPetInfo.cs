@@ -24,7 +24,7 @@ public sealed class SelectedPetInfo : SelectPetInfo
         selectPets = pnt;
         if (tag == null)
         {
-            if (model != null) { Destroy(model); model = null; modelTemplate = null; }
+            PutAwayModel();
             if (background != null) background.color = normalColor;
             if (boost != null) boost.text = "";
             if (price <= 0)
@@ -50,7 +50,7 @@ public sealed class SelectedPetInfo : SelectPetInfo
         lockImage?.SetActive(false);
         backgroundEmpty?.SetActive(false);
         content?.SetActive(true);
-        var mod = ModelFor(tag.portrait);
+        var mod = ModelFor(pnt.Portraits, tag.portrait);
         // Kind Undefined: the slot keeps the colour it was just given.
         Initialize(mod, pnt, ix, tag, PetKind.Undefined, false);
     }

@@ -7,6 +7,13 @@ namespace Delve.Game.UI.Popups;
 /// </summary>
 public abstract class CentrePopup : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    protected CentrePopup()
+    {
+        destroy = Destroy;
+    }
+
     /// <summary>Seconds of the opening and the closing animation.</summary>
     public const float scaleTime = 0.2f, scaleTimeLong = 0.3f;
     /// <summary>The open window's size against the designer scale.</summary>

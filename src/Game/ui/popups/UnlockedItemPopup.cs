@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Delve.Game.UI.Popups;
 
 /// <summary>
@@ -19,9 +17,21 @@ public class UnlockedItemPopup : CentrePopup
     /// <summary>Pit number <paramref name="til"/> (sequence + 1) and the depth <paramref name="dep"/> that opened it.</summary>
     public void Initialize(int til, int dep)
     {
-        if (title != null) title.text = string.Format(CultureInfo.InvariantCulture, "洞 #{0} ", til);
-        if (subtile != null) subtile.text = string.Format(CultureInfo.InvariantCulture, "深度{0}", dep);
+        if (title != null) title.text = TitleOf(til);
+        if (subtile != null) subtile.text = DepthOf(dep);
         Open();
+    }
+
+    private static string TitleOf(int til) => NumberTexts.Of("洞 #", til, " ");
+    private static string DepthOf(int dep) => NumberTexts.Of("深度", dep);
+
+    /// <summary>Makes the texts of pit <paramref name="til"/>'s unlock popups ahead of its milestones (when the tile is built).</summary>
+    public static void PrepareTexts(int til, int gems, int elevator, int portal)
+    {
+        TitleOf(til);
+        DepthOf(gems);
+        DepthOf(elevator);
+        DepthOf(portal);
     }
 
     /// <summary>
@@ -29,14 +39,40 @@ public class UnlockedItemPopup : CentrePopup
     /// <paramref name="dep"/> (an ordinary popup: it waits while the player is held, and a newer one
     /// replaces it). <paramref name="shown"/> runs with the popup once it is on screen.
     /// </summary>
-    public static void Show(UnlockKind kind, int til, int dep, ShowPopup? shown = null)
+    public static void Show(UnlockKind kind, int til, int dep, ShowPopup? shown = null) => new Request(kind, shown).Show(til, dep);
+
+    /// <summary>
+    /// One milestone's popup request, kept by its tile: asking again allocates nothing. A tile asks
+    /// each kind once per depth reached, so a request still waiting on the player is never re-aimed
+    /// at other numbers.
+    /// </summary>
+    public sealed class Request
     {
-        var player = World.level?.player;
-        if (player == null) return;
-        player.InjectPopup(PopupTemplates.UnlockedItem(kind), go =>
+        private readonly UnlockKind kind;
+        private readonly ShowPopup? shown;
+        private readonly ShowPopup opened;
+        private int til, dep;
+
+        public Request(UnlockKind kind, ShowPopup? shown)
+        {
+            this.kind = kind;
+            this.shown = shown;
+            opened = Opened;
+        }
+
+        public void Show(int pit, int depth)
+        {
+            var player = World.level?.player;
+            if (player == null) return;
+            til = pit;
+            dep = depth;
+            player.InjectPopup(PopupTemplates.UnlockedItem(kind), opened, false);
+        }
+
+        private void Opened(GameObject go)
         {
             go.GetComponent<UnlockedItemPopup>()?.Initialize(til, dep);
             shown?.Invoke(go);
-        }, false);
+        }
     }
 }

@@ -8,6 +8,13 @@ namespace Delve.Game.UI.Popups;
 /// </summary>
 public class WelcomeBackPopup : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public WelcomeBackPopup()
+    {
+        onVideo = VideoReward;
+    }
+
     /// <summary>Seconds of the opening animation.</summary>
     public const float scaleTime = 0.2f;
     public const string videoLocation = "welcomeBack";

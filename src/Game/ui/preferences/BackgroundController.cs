@@ -7,6 +7,13 @@ namespace Delve.Game.UI.Preferences;
 /// </summary>
 public sealed class BackgroundController : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public BackgroundController()
+    {
+        onBanner = ShowBannersBackground;
+    }
+
     public static BackgroundController? Instance;
     public static int backgroundLastHeight;
 

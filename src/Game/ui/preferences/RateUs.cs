@@ -7,6 +7,14 @@ namespace Delve.Game.UI.Preferences;
 /// </summary>
 public sealed class RateUs : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public RateUs()
+    {
+        toRatePage = ShowRatePage;
+        destroy = Destroy;
+    }
+
     public const float scaleTime = 0.2f, scaleTimeLong = 0.3f;
 
     public int rewardCoins = 100;

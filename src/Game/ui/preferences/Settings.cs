@@ -8,6 +8,14 @@ namespace Delve.Game.UI.Preferences;
 /// </summary>
 public sealed partial class Settings : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public Settings()
+    {
+        privacyScreen = ShowPrivacyPage;
+        destroy = Finish;
+    }
+
     public const float scaleTime = 0.2f, scaleTimeLong = 0.3f;
 
     public Transform? window;

@@ -9,6 +9,13 @@ namespace Delve.Game.UI.Shops;
 /// </summary>
 public class DigUpgradeRow : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public DigUpgradeRow()
+    {
+        videoReward = VideoReward;
+    }
+
     /// <summary>Seconds.</summary>
     public const float minTime = 0.2f;
 

@@ -3,6 +3,14 @@ namespace Delve.Game.UI.Shops;
 // Walking in opens the upgrade window; closing it brings the dressing back.
 public partial class ShopWindowTrigger
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public ShopWindowTrigger()
+    {
+        returned = Returned;
+        unlocked = Unlocked;
+    }
+
     /// <summary>A collider entered the shop's zone: only the player, and only while not leaving, opens the window.</summary>
     public override void Trigger(Collider other)
     {

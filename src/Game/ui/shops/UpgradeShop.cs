@@ -7,6 +7,14 @@ namespace Delve.Game.UI.Shops;
 /// </summary>
 public partial class UpgradeShop : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public UpgradeShop()
+    {
+        slide = SlideStep;
+        destroy = Destroy;
+    }
+
     /// <summary>Seconds of the opening and the closing animation.</summary>
     public const float animateTime = 0.2f, animateTimeLong = 0.3f;
 

@@ -8,6 +8,13 @@ namespace Delve.Game.UI.Vendors;
 /// </summary>
 public partial class BuyUnitButton : BuyUnlockableButton
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public BuyUnitButton()
+    {
+        monumentSwitch = WorkOnMonument;
+    }
+
     public Text? level, load, speed, nameField, descField;
     public ToggleSlider? monument;
     public GameObject? lockImg, toggleBack;

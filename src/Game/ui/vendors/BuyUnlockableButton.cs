@@ -7,6 +7,13 @@ namespace Delve.Game.UI.Vendors;
 /// </summary>
 public abstract partial class BuyUnlockableButton : Behaviour
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    protected BuyUnlockableButton()
+    {
+        videoReward = VideoReward;
+    }
+
     /// <summary>Seconds.</summary>
     public const float minTime = 0.2f;
 

@@ -7,6 +7,14 @@ namespace Delve.Game.Units.Boosts;
 /// </summary>
 public class ScooterContainer : GroundAdManager
 {
+    // The callbacks handed to tweens, adverts and timed calls are made with the object, not at
+    // their first use in play.
+    public ScooterContainer()
+    {
+        reward = VideoReward;
+        returnHome = ReturnHome;
+    }
+
     /// <summary>Seconds of the scooter's grow and shrink.</summary>
     public const float vanishTime = 0.2f;
     /// <summary>The parked scooter's scale.</summary>

@@ -3,7 +3,7 @@ namespace Delve.Game.Units.Pets;
 /// <summary>
 /// A pet that follows its leader (the player, or the pet of the slot before it) in a line: it
 /// records the leader's positions and walks through them, keeping <see cref="followDistance"/>
-/// of path between them. Created only by <see cref="Level.InstantiatePet"/>; moved once per
+/// of path between them. Shown only by <see cref="Level.InstantiatePet"/>; moved once per
 /// physics step by the level hub.
 /// </summary>
 public partial class Pet : Behaviour
@@ -46,6 +46,34 @@ public partial class Pet : Behaviour
     public float distance;
     /// <summary>Scale it grows back to after a teleport.</summary>
     public Vector3 fullScale = Vector3.One;
+    /// <summary>The template's boost, before the egg multiplier: an equipped pet's boost is made from it.</summary>
+    public float templateBoost = 1f;
+    /// <summary>Built ahead with its tile and kept: taken off, it is hidden rather than destroyed.</summary>
+    public bool kept;
+
+    /// <summary>
+    /// Back to what the template builds, for a kept pet equipped again: no tweens, no leader or path,
+    /// standing still at the level's origin in its template's pose, at full size.
+    /// </summary>
+    public void Renew()
+    {
+        Tween.Cancel(gameObject);
+        var t = transform;
+        t.localPosition = Vector3.Zero;
+        t.localRotation = Quaternion.Identity;
+        t.localScale = Vector3.One;
+        fullScale = Vector3.One;
+        boost = templateBoost;
+        walkSpeed = 0f;
+        slot = 0;
+        leader = null;
+        walking = false;
+        leadPt = targetPoint = Vector3.Zero;
+        path.Clear();
+        distance = 0f;
+        animator?.SetBool("Walk", false);
+        GetComponent<PetPose>()?.Renew();
+    }
 
     /// <summary>
     /// Takes its slot behind <paramref name="lead"/>. A starting pet appears at once; a pet chosen in

@@ -15,6 +15,19 @@ public sealed class PetPose : Behaviour, IProceduralAnimation
 
     private float phase, idle, weight;
 
+    /// <summary>The template's pose: standing, at the start of both cycles.</summary>
+    public void Renew()
+    {
+        phase = idle = weight = 0f;
+        if (model != null)
+        {
+            model.localPosition = Vector3.Zero;
+            model.localScale = Vector3.One;
+            model.localEulerAngles = Vector3.Zero;
+        }
+        if (tail != null) tail.localEulerAngles = Vector3.Zero;
+    }
+
     public void Animate(Animator animator, float dt)
     {
         if (model == null) return;

@@ -23,7 +23,13 @@ public partial class AIUnit
         if (animator != null) animator.enabled = effects;
         sleeping = false;
         if (ladder == 0 && elevator == null)
-            StartCoroutine(Land(targetPoint));
+        {
+            landing ??= new Landing(this);
+            // A landing still waiting is overtaken: the newer target is where the worker ends up.
+            if (landRoutine != null && !landRoutine.finished) StopCoroutine(landRoutine);
+            landing.Aim(targetPoint);
+            landRoutine = StartCoroutine(landing, landRoutine);
+        }
     }
 
     private void WakeOnTrip(MapTile t, Elevator? elev)
@@ -133,11 +139,44 @@ public partial class AIUnit
         }
     }
 
-    // One frame after waking, the worker stands on the ground under the point it walks to next.
-    private System.Collections.IEnumerator Land(Vector3 target)
+    // Workers wake many times a session: one kept routine and handle per worker does the landing.
+    private Landing? landing;
+    private Coroutine? landRoutine;
+
+    private void Land(Vector3 target)
     {
-        yield return null;
         if (Physics.Raycast(new Vector3(target.X, 1f, target.Z), -Vector3.UnitY, out var hit, float.PositiveInfinity, groundMask))
             trans.position = hit.point;
+    }
+
+    /// <summary>One frame after waking, the worker stands on the ground under the point it walks to next.</summary>
+    private sealed class Landing : System.Collections.IEnumerator
+    {
+        private readonly AIUnit unit;
+        private Vector3 target;
+        private bool waited;
+
+        public Landing(AIUnit owner) => unit = owner;
+
+        public void Aim(Vector3 point)
+        {
+            target = point;
+            waited = false;
+        }
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            if (!waited)
+            {
+                waited = true;
+                return true;
+            }
+            unit.Land(target);
+            return false;
+        }
+
+        public void Reset() => waited = false;
     }
 }
