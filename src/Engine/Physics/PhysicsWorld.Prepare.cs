@@ -35,8 +35,13 @@ public sealed partial class PhysicsWorld
             var c = preparing[i];
             if (c.destroyed || (c.enabled && c.gameObject.activeInHierarchy) || !c.hasShape) continue;
             var rb = c.attachedRigidbody;
-            if (rb == null) PrepareStatic(c);
-            else PrepareRigidbody(rb);
+            // A shape Jitter2 refuses must not take the tile's build down with it (its switch-on reports it again).
+            try
+            {
+                if (rb == null) PrepareStatic(c);
+                else PrepareRigidbody(rb);
+            }
+            catch (Exception ex) { Debug.LogException(ex); }
         }
         preparing.Clear();
         preparing.TrimExcess();

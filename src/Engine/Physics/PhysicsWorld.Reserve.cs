@@ -20,7 +20,7 @@ namespace Delve.Engine.Physics;
 // up to 79 bodies. What a body costs with its sets and island: a loose one about 3.4 KB (1.6 KB
 // with the first rooms), a solid static one 1.3 KB, a wall of triangles 3.6 KB, a trigger 0.4 KB
 // (all 1.6 KB before), a unit 4.5 KB. Since every pooled object keeps its own body (see Parking),
-// a tile's pool of nuggets and its blocks cost about 1.2 MB when it is built.
+// a tile's pool of nuggets and its blocks cost about 1.3 MB when it is built.
 public sealed partial class PhysicsWorld
 {
     /// <summary>Contacts and linked bodies each new loose (dynamic) body has room for.</summary>

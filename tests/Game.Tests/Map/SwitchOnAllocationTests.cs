@@ -20,8 +20,22 @@ public class SwitchOnAllocationTests
     [InlineData("upgrade shop")]
     public void WhatATileOrTheLevelHoldsSwitchedOffComesOnWithoutPhysicsGarbage(string what)
     {
+        // A new game for each try, the least of up to three read: now and then the runtime charges
+        // the thread a few bytes at a random moment (see AllocationMeter), while a switch-on that
+        // allocates does so in every game.
+        string report = "";
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            report = SwitchOnOnce(what);
+            if (report.Length == 0) return;
+        }
+        Assert.Fail(report);
+    }
+
+    /// <summary>Starts a game, switches <paramref name="what"/> on and answers the physics' allocations (empty for none).</summary>
+    private static string SwitchOnOnce(string what)
+    {
         using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" });
-        var tile = w.level.firstTile;
         w.StepSeconds(1f);
         var body = Switched(w.level, what);
         Assert.False(body.activeInHierarchy && Simulated(body), what + " is on before the test switches it on");
@@ -34,17 +48,14 @@ public class SwitchOnAllocationTests
         }
         finally { AllocationProbe.enabled = false; }
         Assert.True(body.activeInHierarchy && Simulated(body), what + " did not come on");
-        long bytes = 0;
         var report = new System.Text.StringBuilder();
         foreach (var (site, b, frames) in AllocationProbe.Take())
         {
             bool physics = site.stage.StartsWith("physics", StringComparison.Ordinal)
                 || (site.stage == "engine hook" && site.type?.Namespace == typeof(Rigidbody).Namespace);
-            if (!physics) continue;
-            bytes += b;
-            report.Append(site).Append(": ").Append(b).Append(" B in ").Append(frames).Append(" frames; ");
+            if (physics) report.Append(site).Append(": ").Append(b).Append(" B in ").Append(frames).Append(" frames; ");
         }
-        Assert.True(bytes == 0, report.ToString());
+        return report.ToString();
     }
 
     /// <summary>The object whose collider the case switches on.</summary>

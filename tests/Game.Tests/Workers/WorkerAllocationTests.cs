@@ -4,8 +4,7 @@ public class WorkerAllocationTests
 {
     /// <summary>
     /// Four warmed-up workers walking their loops (down the ladder, across the floor, up and round to
-    /// the stall) cost no garbage. The floor is kept whole while measuring: breaking blocks releases
-    /// pooled nuggets and fragments, whose physics bodies the engine has to build afresh.
+    /// the stall) cost no garbage, blocks breaking under them, bursting and refilling included.
     /// </summary>
     [Fact]
     public void FourWarmedUpWorkersOnTheirPathsAllocateNothingPerFrame()
@@ -16,15 +15,15 @@ public class WorkerAllocationTests
         for (int i = 0; i < 4; i++) ws[i] = WorkerKit.Hire(tile, i);
         // Every path once: digging, the climb, the sale, the walk back.
         w.StepSeconds(60f);
-        tile.previousLayer.destroyable = false;
-        tile.currentLayer.destroyable = false;
         w.StepSeconds(20f);
         // The periodic save is not a frame's work.
         w.level.saveTime = 0;
+        int layers = tile.layerCount;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        w.Step(300);
+        w.StepSeconds(60f);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, bytes);
+        Assert.True(tile.layerCount > layers, "the workers finished no layer while measured");
         for (int i = 0; i < 4; i++) Assert.True(ws[i].walking || ws[i].ladder != 0 || ws[i].keepSelling, "worker " + i + " stood idle");
     }
 }
