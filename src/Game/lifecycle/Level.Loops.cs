@@ -101,11 +101,12 @@ public partial class Level
 
         StepSneakyVendor(dt);
 
+        DataManager.ReportBackgroundWrite();
         saveTime += dt;
         if (saveTime >= saveInterval)
         {
             saveTime = 0f;
-            DataManager.Save();
+            DataManager.SavePeriodic();
         }
     }
 

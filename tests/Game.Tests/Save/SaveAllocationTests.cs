@@ -21,19 +21,25 @@ public sealed class SaveAllocationTests
     /// <summary>
     /// The save fills the same records again and again, writes from a kept image and opens its file
     /// without a handle object; when the backups are due, the newest is written from that image too
-    /// (rotating: every save comes five minutes of play after the last).
+    /// (rotating: every save comes five minutes of play after the last). With its file written in
+    /// the background, the game thread still allocates nothing for it.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APeriodicSaveAllocatesNothingOnceWarm(bool rotating)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void APeriodicSaveAllocatesNothingOnceWarm(bool rotating, bool inBackground)
     {
         using var w = GrownWorld();
         double clock = 0;
         DataManager.playClock = () => clock;
+        DataManager.writeInBackground = inBackground;
         for (int i = 0; i < 3; i++) Save(ref clock, rotating);
+        DataManager.FinishBackgroundWrite();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 5; i++) Save(ref clock, rotating);
+        DataManager.FinishBackgroundWrite();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, DataManager.saveFailures);
         Assert.Equal(0, bytes);
@@ -44,7 +50,7 @@ public sealed class SaveAllocationTests
     private static void Save(ref double clock, bool rotating)
     {
         if (rotating) clock += DataManager.backupInterval;
-        DataManager.Save();
+        DataManager.SavePeriodic();
     }
 
     /// <summary>
