@@ -81,6 +81,10 @@ public static partial class TileTemplate
         // home tile's player-upgrade shop, clear of the next tile's buy spot in the far corner.
         tile.TravelingMerchantContainer = Child(TravelingMerchant, content, new Vector3(right, 0, 0.5f));
         tile.UpgradeHoleShopContainer = Child(UpgradeHoleShop, content, new Vector3(right, 0, 0.5f));
+        // The travelling set comes to these spots in play: each has room for its guest from the start.
+        tile.sneakyVendorContainer.ReserveChildren(1);
+        tile.TravelingMerchantContainer.ReserveChildren(1);
+        tile.UpgradeHoleShopContainer.ReserveChildren(1);
 
         tile.nuggetContainer = Child(Nuggets, content, new Vector3(0, -MapTile.layerDistance, 0));
         tile.runTimeObjects = Child(RunTime, content, Vector3.Zero);

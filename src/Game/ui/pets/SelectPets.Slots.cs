@@ -73,7 +73,6 @@ public partial class SelectPets
         // A stable order among equals: the list order (tile, then egg index) decides.
         order.Clear();
         for (int i = 0; i < best.Count; i++) order[best[i]] = i;
-        byStrength ??= CompareBest;
         best.Sort(byStrength);
         // Every slot is emptied first, so a strong pet already equipped further along is not put on twice.
         // Their widgets give their portraits back first, for the slots taking the same pets again.
@@ -98,7 +97,7 @@ public partial class SelectPets
     // The choice's working lists, kept: the button may be pressed at every opening.
     private readonly List<PetTag> best = new();
     private readonly Dictionary<PetTag, int> order = new();
-    private Comparison<PetTag>? byStrength;
+    private readonly Comparison<PetTag> byStrength;
 
     private int CompareBest(PetTag a, PetTag b)
     {

@@ -26,7 +26,15 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
     public PetTag?[] slots = new PetTag?[slotCount];
     public bool onboarding, show;
 
-    private Action? spawnExtra, destroyWindow;
+    private readonly Action spawnExtra, destroyWindow;
+
+    // The callbacks of the opening, closing and equip-best are made with the window, not at their first use in play.
+    public SelectPets()
+    {
+        spawnExtra = SpawnExtraPrefab;
+        destroyWindow = Destroy;
+        byStrength = CompareBest;
+    }
     // Total-bonus texts by the total in hundredths: made ahead for every total the built tiles' pets can make.
     private static readonly Dictionary<int, string> bonusTexts = new();
     private GameObject? extra;
@@ -59,7 +67,6 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
         {
             window.localScale = Vector3.Zero;
             float k = MainUI.designerScale;
-            spawnExtra ??= SpawnExtraPrefab;
             Tween.Scale(window.gameObject, new Vector3(k, k, k), scaleTime).SetEase(Ease.OutQuad).SetOnComplete(spawnExtra);
         }
         World.current?.EnableOutliner(false);
@@ -172,7 +179,6 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
 
     public void Vanish()
     {
-        destroyWindow ??= Destroy;
         if (window == null) { Destroy(); return; }
         Tween.Cancel(window.gameObject);
         Tween.Scale(window.gameObject, Vector3.Zero, scaleTimeLong).SetEase(Ease.InQuad).SetOnComplete(destroyWindow);

@@ -7,7 +7,14 @@ public partial class VendorWindowPets
     /// <summary>Shares of the six pets of an egg, in list order: three common, two rare, one very rare.</summary>
     public static readonly float[] rollLimits = { 0.25f, 0.5f, 0.75f, 0.85f, 0.95f };
 
-    private Action? effect;
+    private readonly Action effect;
+
+    // The landing and the video's callbacks are made with the window, not at the first egg or video in play.
+    public VendorWindowPets()
+    {
+        effect = Effect;
+        videoResult = VideoReward;
+    }
 
     /// <summary>The buy buttons: pays the egg in gems and hatches it.</summary>
     public void Buy()
@@ -54,7 +61,6 @@ public partial class VendorWindowPets
         if (FallingEgg() is { } oegg)
         {
             oegg.transform.localPosition = new Vector3(0, eggStartHeight, 0);
-            effect ??= Effect;
             Tween.MoveLocalY(oegg, 0f, eggFallTime).SetEase(Ease.OutBounce).SetOnComplete(effect);
         }
         CancelInvoke(nameof(Hatching));
