@@ -55,6 +55,7 @@ public static class MagnetPopupTemplate
         reward.loading = loading.gameObject;
         reward.pulseRoot = video.transform;
         reward.rvLocation = "magnet";
+        reward.Listen();
         popup.videoReward = reward;
 
         var close = HudStyle.Rect("Close", window.transform, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-24, -24), new Vector2(100, 100));
@@ -63,6 +64,7 @@ public static class MagnetPopupTemplate
         ButtonCore.AddTo(close.gameObject, "magnetClose");
         popup.closeButton = close.gameObject.AddComponent<Button>();
         popup.closeButton.targetGraphic = closeBack;
+        popup.ListenToClose();
         return popup;
     }
 }

@@ -98,6 +98,7 @@ public static class PetShopWindowTemplate
         reward.loading = loading.gameObject;
         reward.pulseRoot = video.transform;
         reward.rvLocation = "freeEgg";
+        reward.Listen();
         return reward;
     }
 

@@ -71,6 +71,8 @@ public partial class MainUI
     public void ReserveFlights(int free)
     {
         while (freeFlights.Count < free) freeFlights.Add(new Flight(this));
+        // A flying item rides on the canvas meanwhile: room for all of them at once besides what lives there (8 B a place).
+        if (canvasRt != null) canvasRt.transform.ReserveChildren(canvasRt.transform.childCount + free);
     }
 
     private Flight TakeLastFlight()

@@ -36,6 +36,7 @@ public static partial class PopupTemplates
         video.button = b;
         video.loading = loading.gameObject;
         video.pulseRoot = rt.transform;
+        video.Listen();
         popup.videoReward = video;
         return root.gameObject;
     }

@@ -73,6 +73,8 @@ public static class UpgradeShopTemplate
         shop.canvas = Sign(visuals, sign, out shop.caption, out shop.images);
         shop.infoCanvas = GemMarker(visuals);
         shop.focusObject = StallTemplate.Part("Focus", root, FocusOffset);
+        // The camera's pivot hangs under it while the window is open: its place is made now.
+        shop.focusObject.ReserveChildren(1);
         return shop;
     }
 

@@ -46,11 +46,7 @@ public class MagnetPopup : Behaviour
         obj = gameObject;
         // Shown again: it offers the magnet as it did the first time.
         closed = false;
-        if (!listening && closeButton != null)
-        {
-            listening = true;
-            closeButton.onClick.AddListener(Close);
-        }
+        ListenToClose();
         videoReward?.Initialize(videoResult);
         if (window == null) return;
         float s = MainUI.designerScale;
@@ -61,6 +57,14 @@ public class MagnetPopup : Behaviour
         window.anchoredPosition = new Vector2(0f, bottomY);
         slideIn ??= SlideIn;
         Tween.Value(window.gameObject, 0f, 1f, slideTime, slideIn).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Hooks the close button, once: the template does it when it builds the banner, so the first offer in play adds nothing.</summary>
+    public void ListenToClose()
+    {
+        if (listening || closeButton == null) return;
+        listening = true;
+        closeButton.onClick.AddListener(Close);
     }
 
     public void VideoReward(bool success)

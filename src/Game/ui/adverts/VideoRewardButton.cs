@@ -16,16 +16,23 @@ public class VideoRewardButton : EffectUIElement
     public bool waiting;
 
     private bool listening;
-    private Func<bool>? stillWaiting;
+    private readonly Func<bool> stillWaiting;
+
+    // The wait's question is made with the button, not at the first offer shown without an advert ready.
+    public VideoRewardButton() => stillWaiting = () => waiting;
+
+    /// <summary>Hooks the tap, once: the templates do it when they build the button, so the first offer in play adds nothing.</summary>
+    public void Listen()
+    {
+        if (listening || button == null) return;
+        listening = true;
+        button.onClick.AddListener(WatchVideo);
+    }
 
     public void Initialize(RewardResult cb)
     {
         result = cb;
-        if (!listening && button != null)
-        {
-            listening = true;
-            button.onClick.AddListener(WatchVideo);
-        }
+        Listen();
         if (RewardedAds.isAdReady)
         {
             if (button != null) button.interactable = true;
@@ -35,7 +42,6 @@ public class VideoRewardButton : EffectUIElement
         if (button != null) button.interactable = false;
         loading?.SetActive(true);
         waiting = true;
-        stillWaiting ??= () => waiting;
         if (gameObject.activeInHierarchy) StartCoroutine(RewardedAds.WaitRoutine(stillWaiting, button, loading));
     }
 
@@ -48,6 +54,8 @@ public class VideoRewardButton : EffectUIElement
     /// <summary>The button's tap.</summary>
     public void WatchVideo()
     {
+        // Hooked when built: a button not yet given its reward offers nothing.
+        if (result == null) return;
         Pulse();
         RewardedAds.Video(result, rvLocation);
     }
