@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -34,4 +35,22 @@ internal sealed class PlacedShape(Collider owner, RigidBodyShape inner, JVector 
     : TransformedShape(inner, translation, rotation), IColliderShape
 {
     public Collider collider => owner;
+}
+
+internal static class ShapeOwner
+{
+    /// <summary>
+    /// The collider a broad-phase proxy was built for, or null for a proxy that is none of ours. The
+    /// broad phase and the contact pass ask this for every pair they look at: one type compare per
+    /// sealed shape class, where asking through the interface took a dispatch stub each time.
+    /// </summary>
+    public static Collider? Of(IDynamicTreeProxy? proxy) => proxy switch
+    {
+        BoxPart b => b.collider,
+        TrianglePart t => t.collider,
+        SpherePart s => s.collider,
+        PlacedShape p => p.collider,
+        CapsulePart c => c.collider,
+        _ => null,
+    };
 }

@@ -30,8 +30,13 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsBody> movedStatics = new(PairRoom / 2);
     private readonly Collision collision = new();
 
+    /// <summary>Contact passes run by every world in the process (colliders outlive worlds; a pass number is never given twice).</summary>
+    private static int contactPasses;
+    private int contactPass;
+
     private void UpdateContacts()
     {
+        contactPass = Interlocked.Increment(ref contactPasses);
         // Bodies the game moved were woken, so the awake ones are all that can have new neighbours.
         for (int i = 0; i < rigidBodies.Count; i++)
         {
@@ -61,8 +66,7 @@ public sealed partial class PhysicsWorld
 
     internal void VisitPair(Collider self, IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape s) return;
-        var other = s.collider;
+        if (ShapeOwner.Of(proxy) is not { } other) return;
         var se = self.entry;
         var oe = other.entry;
         if (other == self || oe == null || se == null || oe == se || (se.isStatic && oe.isStatic)) return;
@@ -130,11 +134,18 @@ public sealed partial class PhysicsWorld
         return rb != null && rb.gameObject != c.gameObject ? rb.gameObject : null;
     }
 
-    private static bool Listens(Collider c)
+    /// <summary>
+    /// Whether a behaviour of the collider's object or its body's hears its contacts. Asked for most
+    /// neighbours of every moving collider, so it is worked out once per contact pass (no game code
+    /// runs inside one to change the answer).
+    /// </summary>
+    private bool Listens(Collider c)
     {
-        if (HasContactBehaviour(c.gameObject)) return true;
+        if (c.listensPass == contactPass) return c.listens;
+        c.listensPass = contactPass;
         var rb = c.entry?.rigidbody;
-        return rb != null && rb.gameObject != c.gameObject && HasContactBehaviour(rb.gameObject);
+        c.listens = HasContactBehaviour(c.gameObject) || (rb != null && rb.gameObject != c.gameObject && HasContactBehaviour(rb.gameObject));
+        return c.listens;
     }
 
     private static bool HasContactBehaviour(GameObject go)
