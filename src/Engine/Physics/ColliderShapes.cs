@@ -44,6 +44,7 @@ internal static class ShapeOwner
     /// broad phase and the contact pass ask this for every pair they look at: one type compare per
     /// sealed shape class, where asking through the interface took a dispatch stub each time.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static Collider? Of(IDynamicTreeProxy? proxy) => proxy switch
     {
         BoxPart b => b.collider,
@@ -53,4 +54,19 @@ internal static class ShapeOwner
         CapsulePart c => c.collider,
         _ => null,
     };
+
+    /// <summary>As <see cref="Of(IDynamicTreeProxy?)"/>, with the body the shape is on.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static Collider? Of(IDynamicTreeProxy? proxy, out Jitter2.Dynamics.RigidBody? body)
+    {
+        switch (proxy)
+        {
+            case BoxPart b: body = b.RigidBody; return b.collider;
+            case TrianglePart t: body = t.RigidBody; return t.collider;
+            case SpherePart s: body = s.RigidBody; return s.collider;
+            case PlacedShape p: body = p.RigidBody; return p.collider;
+            case CapsulePart c: body = c.RigidBody; return c.collider;
+            default: body = null; return null;
+        }
+    }
 }

@@ -13,11 +13,9 @@ internal sealed class PairFilter : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        var ca = ShapeOwner.Of(proxyA);
-        var cb = ShapeOwner.Of(proxyB);
+        var ca = ShapeOwner.Of(proxyA, out var ba);
+        var cb = ShapeOwner.Of(proxyB, out var bb);
         if (ca == null || cb == null) return true;
-        var ba = ((RigidBodyShape)proxyA).RigidBody;
-        var bb = ((RigidBodyShape)proxyB).RigidBody;
         if (ba == null || bb == null) return false;
         if (ba.MotionType != MotionType.Dynamic && bb.MotionType != MotionType.Dynamic) return false;
         if (ca.isTrigger || cb.isTrigger) return false;
@@ -34,15 +32,15 @@ internal sealed class PairFilter : IBroadPhaseFilter
 
     private static bool KeepInTree(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        var ca = ShapeOwner.Of(proxyA);
-        var cb = ShapeOwner.Of(proxyB);
+        // Called for every proxy near each one the tree moves, thousands of times a step in a big
+        // world: the shapes' own classes give collider and body without a cast.
+        var ca = ShapeOwner.Of(proxyA, out var ba);
+        var cb = ShapeOwner.Of(proxyB, out var bb);
         if (ca == null || cb == null)
         {
             // Not ours (Jitter2's own rule only): shapes of one body never pair.
             return proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb || sa.RigidBody != sb.RigidBody;
         }
-        var ba = ((RigidBodyShape)proxyA).RigidBody;
-        var bb = ((RigidBodyShape)proxyB).RigidBody;
         if (ba == bb) return false;
         if (ba?.Tag is PhysicsBody ea && bb?.Tag is PhysicsBody eb && ea.isStatic && eb.isStatic) return false;
         // Layers that never collide are not listed either (the pair test above still guards a pair

@@ -71,10 +71,12 @@ public sealed partial class PhysicsWorld
         var oe = other.entry;
         if (other == self || oe == null || se == null || oe == se || (se.isStatic && oe.isStatic)) return;
         if (!LayerMatrix.Collides(self.simLayer, other.simLayer)) return;
+        // Unheard pairs are dropped before the pair table is looked at (a pair of its own that lost
+        // its listener is not marked either way, and leaves).
+        if (!Listens(self) && !Listens(other)) return;
         long key = self.physicsId < other.physicsId ? ((long)self.physicsId << 32) | (uint)other.physicsId : ((long)other.physicsId << 32) | (uint)self.physicsId;
         bool known = pairIndex.TryGetValue(key, out int found);
         if (known && pairs[found].lastSeen == stepIndex) return;
-        if (!Listens(self) && !Listens(other)) return;
         bool trigger = self.isTrigger || other.isTrigger;
         if (!Touches(self, (RigidBodyShape)proxy, trigger ? 0f : ContactMargin)) return;
         Mark(key, known ? found : -1, self, other, trigger);
