@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Delve.Game.Demo;
 
 // Pets as the demo plays them: once the worker shop stands it buys its tile's pet shop on the spot,
@@ -33,12 +35,12 @@ public partial class DemoPlayer
             if (level.ownedPets > 0 || shop.purchaseable == null || !shop.purchaseable.gameObject.activeInHierarchy) return false;
             // Only the first pet shop is bought, as soon as the coins reach it: the first egg comes with it.
             if (level.earnedCoins < shop.debt) return false;
-            Log.Info("Demo: buying the pet shop of " + tile.name + " for " + shop.debt + " coins");
+            Log.InfoKept(PetLine(ShopLines, tile.id, shop.debt, 0));
         }
         else
         {
             if (level.earnedGems < shop.eggPrice || tile.petsBoughtCount >= MapTile.petsPerEgg) return false;
-            Log.Info("Demo: to the pet shop for an egg (" + shop.eggPrice + " gems)");
+            Log.InfoKept(PetLine(EggLines, shop.eggPrice, 0, 0));
         }
         petShopWalk = true;
         Enter(DemoState.WalkToShop);
@@ -120,14 +122,14 @@ public partial class DemoPlayer
             if (resultSince < 0) resultSince = Time.time;
             if (Time.time - resultSince < resultLook) return;
             resultSince = -1f;
-            Log.Info("Demo: hatched " + result.petName?.text + " (" + result.rarity?.text.Trim() + ", " + result.boost?.text + ")");
+            Log.InfoKept(HatchedLine(result.petName?.text ?? "", result.rarity?.text ?? "", result.boost?.text ?? ""));
             if (PressGraphic(result.doneButon?.gameObject.GetComponent<Button>(), "done")) LeftPetShop();
             return;
         }
         var buy = w.eggButton?.button;
         if (buy != null && buy.interactable && level.earnedGems >= w.eggPrice && w.mapTile != null && w.mapTile.petsBoughtCount < MapTile.petsPerEgg)
         {
-            PressGraphic(buy, "the egg for " + w.eggPrice + " gems");
+            PressGraphic(buy, PetLine(EggButtons, w.eggPrice, 0, 0));
             return;
         }
         var close = w.closeButton;
@@ -152,7 +154,7 @@ public partial class DemoPlayer
         int slot = SlotWorthBuying();
         if (slot >= 0 && slot < w.selectedPet.Length && w.selectedPet[slot] != null)
         {
-            Log.Info("Demo: opening pet slot " + (slot + 1) + " for " + level.PetUnlockDebt(slot) + " coins (" + eggs + " pets, the savings allow it)");
+            Log.InfoKept(PetLine(SlotLines, slot + 1, level.PetUnlockDebt(slot), eggs));
             if (PressGraphic(w.selectedPet[slot].button, "the locked pet slot")) equippedFor = -1;
             return;
         }
@@ -187,7 +189,8 @@ public partial class DemoPlayer
         var es = EventSystem.current;
         var hit = es.RaycastAt(c);
         if (hit == null || (hit != b.gameObject && !hit.transform.IsChildOf(b.transform))) return false;
-        Log.Info("Demo: pressing " + what);
+        if (!pressLines.TryGetValue(what, out var line)) pressLines[what] = line = "Demo: pressing " + what;
+        Log.InfoKept(line);
         es.PointerDown(fingerId, c);
         es.PointerUp(fingerId, c);
         return true;
@@ -211,5 +214,35 @@ public partial class DemoPlayer
             return level.ownedPets > open && level.earnedCoins >= debt && Spare(debt) ? s : -1;
         }
         return -1;
+    }
+
+    // The demo's pet lines are made once per wording: the same visits, presses and results come
+    // back all game long, and a line made at each would be garbage in the frame that logs it.
+    private const int ShopLines = 0, EggLines = 1, SlotLines = 2, EggButtons = 3;
+    private static readonly Dictionary<(int, int, int, int), string> petLines = new();
+    private static readonly Dictionary<string, string> pressLines = new();
+    private static readonly Dictionary<(string, string, string), string> hatchedLines = new();
+
+    private static string PetLine(int kind, int a, int b, int c)
+    {
+        if (petLines.TryGetValue((kind, a, b, c), out var line)) return line;
+        line = kind switch
+        {
+            ShopLines => "Demo: buying the pet shop of " + (FindTileName(a) ?? a.ToString(CultureInfo.InvariantCulture)) + " for " + b.ToString(CultureInfo.InvariantCulture) + " coins",
+            EggLines => "Demo: to the pet shop for an egg (" + a.ToString(CultureInfo.InvariantCulture) + " gems)",
+            SlotLines => "Demo: opening pet slot " + a.ToString(CultureInfo.InvariantCulture) + " for " + b.ToString(CultureInfo.InvariantCulture) + " coins (" + c.ToString(CultureInfo.InvariantCulture) + " pets, the savings allow it)",
+            _ => "the egg for " + a.ToString(CultureInfo.InvariantCulture) + " gems",
+        };
+        petLines[(kind, a, b, c)] = line;
+        return line;
+    }
+
+    private static string? FindTileName(int id) => Level.FindTile(id)?.name;
+
+    private static string HatchedLine(string name, string rarity, string boost)
+    {
+        if (!hatchedLines.TryGetValue((name, rarity, boost), out var line))
+            hatchedLines[(name, rarity, boost)] = line = "Demo: hatched " + name + " (" + rarity.Trim() + ", " + boost + ")";
+        return line;
     }
 }

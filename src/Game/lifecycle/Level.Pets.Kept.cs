@@ -32,6 +32,7 @@ public partial class Level
                     var pet = BuildPet(template);
                     if (pet == null) break;
                     pet.kept = true;
+                    pet.path.EnsureCapacity(Pet.pathRoom);
                     pet.gameObject.SetActive(false);
                     copies.Add(pet);
                 }

@@ -52,6 +52,22 @@ public partial class MainUI
         keptPetTemplate = selectPetsPrefab;
         keptPetWindow.SetActive(false);
         if (World.level != null) PreparePetWindowFor(World.level);
+        PreparePetFocus();
+    }
+
+    private GameObject? keptFocus;
+    private Template? keptFocusTemplate;
+
+    // The pet lesson's mask, built hidden with the pet window and kept.
+    private void PreparePetFocus()
+    {
+        if (petFocus == null || (keptFocus != null && !keptFocus.destroyed)) return;
+        keptFocus = Component.Instantiate(petFocus, hudCanvas != null ? hudCanvas.transform : trans);
+        keptFocusTemplate = petFocus;
+        keptFocus.GetComponent<UIFocus>()?.Prepare();
+        keptFocus.SetActive(false);
+        // The finger on the pet button takes its pose and the hand's picture now, not at the lesson.
+        petBtnFinger?.Initialize();
     }
 
     /// <summary>The kept pet window makes ahead what it shows of <paramref name="level"/>'s pets (done when a tile is built).</summary>
@@ -84,9 +100,19 @@ public partial class MainUI
         onboarding = true;
         // The mask goes over the whole HUD with its hole on the pet button: a press in the hole
         // reaches the button, one anywhere else stops at the mask. The hole is wide enough for the hand's whole slide.
-        if (petFocus != null) focus = Component.Instantiate(petFocus, hudCanvas != null ? hudCanvas.transform : trans);
+        // The mask built with the pet window is shown; it closes in again from its start.
+        bool kept = keptFocus != null && !keptFocus.destroyed && keptFocusTemplate == petFocus;
+        if (kept)
+        {
+            focus = keptFocus!;
+            // Over everything the display gained since it was built, as a mask made now would be.
+            focus.transform.SetAsLastSibling();
+            focus.SetActive(true);
+        }
+        else if (petFocus != null) focus = Component.Instantiate(petFocus, hudCanvas != null ? hudCanvas.transform : trans);
         var mask = focus != null ? focus.GetComponent<UIFocus>() : null;
         if (mask != null && petButton != null) mask.target = petButton.GetComponent<RectTransform>();
+        if (kept) mask?.Restart();
         World.level?.player?.Freeze();
         petBtnFinger?.Play();
         petButton?.SetActive(true);
@@ -100,7 +126,8 @@ public partial class MainUI
         petBtnFinger?.Disable();
         if (focus != null)
         {
-            Component.Destroy(focus);
+            if (focus == keptFocus) focus.SetActive(false);
+            else Component.Destroy(focus);
             focus = null;
         }
     }

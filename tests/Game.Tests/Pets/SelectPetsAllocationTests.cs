@@ -55,6 +55,52 @@ public class SelectPetsAllocationTests
         }
     }
 
+    /// <summary>
+    /// The lesson after the first egg: the mask over the display, the window opened from the pet
+    /// button with its tutorial popup, the grid coming out when the popup goes and the first pet
+    /// chosen. Everything it shows is built with the level: the lesson builds nothing, and given
+    /// again (the game's first-time look-ups done) it allocates nothing.
+    /// </summary>
+    [Fact]
+    public void ThePetLessonBuildsNothingAndAllocatesNothing()
+    {
+        using var w = new WorldFixture(NoAdverts);
+        using var clock = new WindowKit.GameRealtime();
+        for (int i = 0; i < 3; i++) Level.tiles[0].PetBought(i);
+        var ui = MainUI.current!;
+        ui.EnablePetButton(true);
+        Util.Vibrate();
+        w.StepSeconds(PlayerController.digHintDelay + 0.5f);
+
+        for (int round = 0; round < 2; round++)
+        {
+            int objects = Scene.Active.allObjects.Count;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ui.OnboardingPets();
+            w.StepSeconds(UIFocus.animationTime + 0.1f);
+            Assert.NotNull(ui.focus);
+            Assert.True(Press(ui.petButton!.GetComponent<Button>()));
+            w.StepSeconds(0.3f);
+            var sp = ui.window!.GetComponent<SelectPets>()!;
+            Assert.True(sp.onboarding);
+            Assert.False(sp.items[0].modelContainer!.gameObject.activeSelf);
+            w.StepSeconds(3.5f);
+            Assert.True(sp.items[0].modelContainer!.gameObject.activeSelf);
+            Assert.True(Press(sp.items[0].button));
+            Assert.Same(sp.pets[0], sp.slots[0]);
+            // Taken off again, for the next round to choose it anew.
+            Assert.True(Press(sp.selectedPet[0].button));
+            Assert.True(Press(sp.closeBtn!.GetComponent<Button>()));
+            w.StepSeconds(0.5f);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(objects, Scene.Active.allObjects.Count);
+            if (round > 0) Assert.Equal(0, bytes);
+            Assert.Null(ui.focus);
+            Assert.False(sp.gameObject.activeInHierarchy);
+        }
+    }
+
     // Opens the window from the pet button, turns to the second page and back, equips two pets,
     // takes one off, equips the best three and closes the window.
     private static SelectPets Round(WorldFixture w, MainUI ui)

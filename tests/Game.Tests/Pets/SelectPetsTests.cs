@@ -168,7 +168,8 @@ public class SelectPetsTests
         Assert.NotNull(popup);
 
         w.StepSeconds(SelectPetsOnboardingLife + 0.2f);
-        Assert.True(popup!.destroyed);
+        // Gone: hidden and kept with the window.
+        Assert.False(popup!.gameObject.activeInHierarchy);
         Assert.True(sp.items[0].modelContainer!.gameObject.activeSelf);
         Assert.False(sp.show);
         // Choosing ends the lesson: the window can be closed again.

@@ -33,18 +33,33 @@ public class UIFocus : MeshGraphic
     private Rect builtRect;
     private Vector2 builtTarget;
 
-    protected override void Start()
+    protected override void Start() => Restart();
+
+    /// <summary>Builds the mask and its hole now, as its first showing will, so a mask built hidden and kept shows without making anything.</summary>
+    public void Prepare()
     {
         RectTrans ??= rectTransform;
+        onRadius ??= Closing;
+        Build(animate ? bigRadius : radius);
+    }
+
+    /// <summary>Shows the mask from its start again: the hole closes in anew when it animates.</summary>
+    public void Restart()
+    {
+        RectTrans ??= rectTransform;
+        Tween.Cancel(gameObject);
         if (!animate)
         {
             Build(radius);
             return;
         }
         Build(bigRadius);
-        onRadius ??= t => Build(bigRadius + (radius - bigRadius) * t);
+        onRadius ??= Closing;
         Tween.Value(gameObject, 0f, 1f, animationTime, onRadius).SetEase(Ease.OutQuad);
     }
+
+    // The hole at share t of its closing in, from the big radius to the final one.
+    private void Closing(float t) => Build(bigRadius + (radius - bigRadius) * t);
 
     /// <summary>Rebuilds the outline and the mask for hole radius <paramref name="r"/> (design units).</summary>
     public void Build(float r)

@@ -115,6 +115,7 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component, IFill
             item.CleanUp();
             spare.Add(item);
         }
+        for (int i = 0; i < spare.Count; i++) Reserved(spare[i]);
         items.EnsureCapacity(perPage);
         spare.EnsureCapacity(perPage);
         return perPage;
@@ -184,6 +185,9 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component, IFill
     }
 
     public virtual void RefreshItem(T item) { }
+
+    /// <summary>An item built ahead by <see cref="ReserveItems"/>: it may make room for what it will show.</summary>
+    protected virtual void Reserved(T item) { }
 
     /// <summary>Shows entry <paramref name="ix"/> of the list in <paramref name="item"/>; −1 for an empty cell.</summary>
     public abstract void PrepareItem(T item, int ix);

@@ -141,6 +141,9 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
         return model;
     }
 
+    /// <summary>Gives the portrait's container room now, so the first portraits it shows make no garbage.</summary>
+    public void ReserveRoom() => modelContainer?.ReserveChildren(2);
+
     /// <summary>The portrait goes back to the window's shelf (or is destroyed when there is none).</summary>
     protected void PutAwayModel()
     {

@@ -3,7 +3,8 @@ namespace Delve.Game.UI.Pets;
 // The window is built hidden when the game starts and kept between openings. With it, and again
 // whenever a tile is built, what an opening in play shows is made ahead: a page of grid cells, the
 // portraits of every pet the built tiles' eggs can give (as many of each as a page and the slots
-// can show at once), the pets' name and boost texts, and the total-bonus texts their sums can read.
+// can show at once), the pets' name and boost texts, the total-bonus texts their sums can read,
+// and the first selection's tutorial popup.
 public partial class SelectPets
 {
     private PortraitShelf? portraits;
@@ -15,7 +16,13 @@ public partial class SelectPets
     /// <summary>Makes ahead what showing the pets of <paramref name="level"/>'s built tiles needs.</summary>
     public void Prepare(Level level)
     {
+        PrepareExtra();
         int perPage = ReserveItems();
+        for (int s = 0; s < selectedPet.Length; s++)
+        {
+            selectedPet[s]?.ReserveRoom();
+            SelectedPetInfo.PrepareText(level.PetUnlockDebt(s));
+        }
         float strongest = 1f;
         int most = 0;
         for (int i = 0; i < Level.tileCount; i++)
@@ -46,6 +53,24 @@ public partial class SelectPets
         int top = 10 + slotCount * (int)MathF.Round((strongest - 1f) * 10f);
         for (int k = 10; k <= top; k++) SelectPetInfo.Parsed(BonusText(k / 10f));
     }
+
+    // The first selection's tutorial popup, built hidden beside the window.
+    private GameObject? keptExtra;
+
+    private void PrepareExtra()
+    {
+        if (onboadingPopup == null || (keptExtra != null && !keptExtra.destroyed)) return;
+        keptExtra = Instantiate(onboadingPopup, transform.parent ?? transform);
+        var popup = keptExtra.GetComponent<SelectPetsOnboarding>();
+        if (popup != null)
+        {
+            popup.kept = true;
+            popup.Prepare();
+        }
+        keptExtra.SetActive(false);
+    }
+
+    protected override void Reserved(SelectPetInfo item) => item.ReserveRoom();
 
     private static int FirstTileOf(EggSO egg)
     {

@@ -149,7 +149,15 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
     public void SpawnExtraPrefab()
     {
         if (!onboarding || onboadingPopup == null || extra != null) return;
-        extra = Instantiate(onboadingPopup, transform.parent ?? transform);
+        if (keptExtra != null && !keptExtra.destroyed)
+        {
+            extra = keptExtra;
+            // Over everything the display gained since it was built, as a popup made now would be.
+            extra.transform.SetAsLastSibling();
+            extra.SetActive(true);
+            extra.GetComponent<SelectPetsOnboarding>()?.Show();
+        }
+        else extra = Instantiate(onboadingPopup, transform.parent ?? transform);
     }
 
     /// <summary>The close button.</summary>
@@ -174,7 +182,12 @@ public partial class SelectPets : FullPageScroller<SelectPetInfo>
     public void Destroy()
     {
         if (selectPets != null && selectPets.value == this) selectPets.value = null;
-        if (extra != null) { Destroy(extra); extra = null; }
+        if (extra != null)
+        {
+            if (extra == keptExtra) extra.SetActive(false);
+            else Destroy(extra);
+            extra = null;
+        }
         gameObject.SetActive(false);
     }
 }

@@ -12,8 +12,19 @@ public sealed class SelectPetsOnboarding : Behaviour
     public float lifeTime = 3.2f;
     public SelectPetsVariable? selectPets;
 
+    /// <summary>Built with the selection window and kept: it hides when it goes, to be shown again.</summary>
+    public bool kept;
+    private bool shown;
+
     protected override void Start()
     {
+        if (!shown) Show();
+    }
+
+    /// <summary>Pops up beside the window and speaks; it goes after <see cref="lifeTime"/>.</summary>
+    public void Show()
+    {
+        shown = true;
         if (window != null)
         {
             float k = MainUI.designerScale;
@@ -23,7 +34,30 @@ public sealed class SelectPetsOnboarding : Behaviour
         Invoke(nameof(Vanish), lifeTime);
     }
 
-    public void Vanish() => Destroy(gameObject);
+    /// <summary>Finds its timed call now, as its first showing will (done when it is built).</summary>
+    public void Prepare()
+    {
+        if (!gameObject.activeInHierarchy) return;
+        Invoke(nameof(Vanish), 3600f);
+        CancelInvoke(nameof(Vanish));
+    }
 
-    protected override void OnDestroy() => selectPets?.value?.ShowItems();
+    /// <summary>Its time is up: the window's grid comes out.</summary>
+    public void Vanish()
+    {
+        if (!kept)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        CancelInvoke(nameof(Vanish));
+        shown = false;
+        gameObject.SetActive(false);
+        selectPets?.value?.ShowItems();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!kept) selectPets?.value?.ShowItems();
+    }
 }

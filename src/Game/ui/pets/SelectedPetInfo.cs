@@ -58,6 +58,12 @@ public sealed class SelectedPetInfo : SelectPetInfo
     // A locked slot's price text, made once per price: the window shows the same prices at every opening.
     private static readonly Dictionary<int, string> priceTexts = new();
 
+    /// <summary>Makes the price text a locked slot shows for <paramref name="coins"/> now (done when the window is built).</summary>
+    public static void PrepareText(int coins)
+    {
+        if (coins > 0) Parsed(PriceText(coins));
+    }
+
     private static string PriceText(int coins)
     {
         if (!priceTexts.TryGetValue(coins, out var t))

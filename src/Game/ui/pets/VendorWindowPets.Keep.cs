@@ -45,6 +45,13 @@ public partial class VendorWindowPets
             petInfo[i].Initialize(look, multiplier * (egg.Info(i)?.boost ?? 1f));
             petInfo[i].PutAway();
         }
+        // The buy page's and the result page's video buttons take their callback, and the lesson's
+        // finger its pose and picture, now rather than at the first visit.
+        videoResult ??= VideoReward;
+        videoReward?.Initialize(videoResult);
+        var resultVideo = eggWindow != null ? eggWindow.GetComponent<ShopEggWindow>()?.videoReward?.GetComponent<VideoRewardButton>() : null;
+        resultVideo?.Initialize(videoResult);
+        pointerFinger?.Initialize();
         WarmTimedCall(nameof(AnimateEgg));
         WarmTimedCall(nameof(Hatching));
         WarmTimedCall(nameof(EggWindow));

@@ -18,6 +18,9 @@ public partial class Pet : Behaviour
     /// <summary>A path point this close counts as reached, world units.</summary>
     public const float turnDistance = 0.25f;
 
+    /// <summary>Path points a kept pet has room for when it is built: a walk behind a running leader needs about this many.</summary>
+    public const int pathRoom = 64;
+
     /// <summary>Path length kept to the leader, world units; set from the level whenever a pet is initialised.</summary>
     public static float followDistance = 1.25f;
 
