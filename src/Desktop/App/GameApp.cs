@@ -61,6 +61,8 @@ public static class GameApp
 
         using var window = WindowLoop.Open(o);
         if (window == null) return 3;
+        // The window's frames must not wait for the disk: the periodic save writes its file beside them.
+        Delve.Game.Lifecycle.Save.DataManager.writeInBackground = true;
         if (o.uiFixture != null) return window.RunFixture(o.uiFixture);
         if (!Boot(o)) return 1;
         window.Run(scene, clock, o.shots != null ? new ShotSeries(o.shots, o.shotEvery) : null, stats, o.frameLog != null ? new FrameLog() : null);

@@ -32,6 +32,9 @@ public abstract partial class Behaviour
     /// one. Only for a handle nobody else waits on: the old routine's waiters would see it run again.
     /// </summary>
     public Coroutine StartCoroutine(IEnumerator routine, Coroutine? kept) => scheduler.Start(this, routine, kept);
+    /// <summary>A finished handle of this behaviour's own, to start routines on later with <see cref="StartCoroutine(IEnumerator, Coroutine?)"/>: made with the owner, a first start in play makes nothing.</summary>
+    public Coroutine RoutineHandle() => new(this);
+
     public void StopCoroutine(Coroutine? routine) { if (routine != null) scheduler.Stop(routine); }
     public void StopAllCoroutines() => scheduler.StopAll(this);
 

@@ -2,8 +2,9 @@ namespace Delve.Engine.Core;
 
 public sealed partial class Scene
 {
-    private readonly List<GameObject> destroyQueue = new();
-    private readonly List<Component> componentDestroyQueue = new();
+    // Room for a busy frame's destroyed objects from the start: the first destroy in play grows nothing.
+    private readonly List<GameObject> destroyQueue = new(64);
+    private readonly List<Component> componentDestroyQueue = new(16);
 
     /// <summary>Destroys the object and its children at the end of the frame (OnDisable, then OnDestroy bottom-up).</summary>
     public void Destroy(GameObject? obj)

@@ -48,7 +48,7 @@ public sealed partial class Scene
     internal readonly BehaviourList updateList = new(1);
     internal readonly BehaviourList lateList = new(2);
     private readonly List<Behaviour> applicationListeners = new();
-    private readonly List<Behaviour> pendingStart = new();
+    private readonly List<Behaviour> pendingStart = new(64);
     private List<GameObject> buildCreated = new();
     private readonly Stack<List<GameObject>> spareBuildLists = new();
     private int buildDepth;

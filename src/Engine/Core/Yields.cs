@@ -61,6 +61,13 @@ public sealed class Coroutine
         stack.Push(routine);
     }
 
+    /// <summary>A handle made ahead, finished until its owner starts a routine on it.</summary>
+    internal Coroutine(Behaviour owner)
+    {
+        this.owner = owner;
+        finished = true;
+    }
+
     /// <summary>A finished handle starts <paramref name="routine"/> as a new one would.</summary>
     internal void Rearm(System.Collections.IEnumerator routine)
     {

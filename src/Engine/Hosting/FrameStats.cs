@@ -34,15 +34,37 @@ public sealed class FrameStats
     }
 
     /// <summary>The figures of one part (<see cref="Simulation"/> … <see cref="Total"/>); zeros before the first frame.</summary>
-    public Figures Of(int part)
+    public Figures Of(int part) => Of(part, 0);
+
+    /// <summary>Wall time after which a run counts as settled for <see cref="OfSettled"/>, milliseconds.</summary>
+    public const double SettleMs = 1000;
+
+    /// <summary>The first frame's whole time, milliseconds (0 before it): it builds the world and makes the first uploads.</summary>
+    public double firstFrameMs => count == 0 ? 0 : parts[Total][0];
+
+    /// <summary>
+    /// The figures of one part over the frames that start once <see cref="SettleMs"/> of frames have
+    /// passed: the start of a run (the world's build, code compiled on first use, bodies settling
+    /// after a load) apart from play. Zeros when the run is no longer than that.
+    /// </summary>
+    public Figures OfSettled(int part)
     {
-        if (count == 0) return default;
-        var sorted = new double[count];
-        Array.Copy(parts[part], sorted, count);
+        double elapsed = 0;
+        int first = 0;
+        while (first < count && elapsed < SettleMs) elapsed += parts[Total][first++];
+        return Of(part, first);
+    }
+
+    private Figures Of(int part, int first)
+    {
+        int n = count - first;
+        if (n <= 0) return default;
+        var sorted = new double[n];
+        Array.Copy(parts[part], first, sorted, 0, n);
         Array.Sort(sorted);
         double sum = 0;
-        for (int i = 0; i < count; i++) sum += sorted[i];
-        return new Figures(sum / count, Percentile(sorted, 50), Percentile(sorted, 95), Percentile(sorted, 99));
+        for (int i = 0; i < n; i++) sum += sorted[i];
+        return new Figures(sum / n, Percentile(sorted, 50), Percentile(sorted, 95), Percentile(sorted, 99));
     }
 
     /// <summary>Linear between the two nearest ranks, so that the median of an even count is the mean of its middle pair.</summary>
@@ -67,6 +89,11 @@ public sealed class FrameStats
             sb.Append('\n').Append("  ").Append(partNames[p].PadRight(11))
               .Append(string.Format(inv, "{0,8:0.000} {1,8:0.000} {2,8:0.000} {3,8:0.000}", f.mean, f.median, f.p95, f.p99));
         }
+        // Counted above; apart here, since the start of a run is not its play.
+        sb.Append('\n').Append(string.Format(inv, "  first frame {0:0.0} ms (the world's build and the first uploads)", firstFrameMs));
+        var settled = OfSettled(Total);
+        if (settled.mean > 0)
+            sb.Append('\n').Append(string.Format(inv, "  total after the first second {0,8:0.000} {1,8:0.000} {2,8:0.000} {3,8:0.000}", settled.mean, settled.median, settled.p95, settled.p99));
         return sb.ToString();
     }
 }

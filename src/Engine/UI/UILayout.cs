@@ -10,8 +10,10 @@ namespace Delve.Engine.UI;
 /// </summary>
 public static class UILayout
 {
-    private static readonly List<Graphic> drawList = new(256);
-    private static readonly List<Canvas> order = new(16);
+    // Room for a big world's labels, signs and rings besides the HUD and an open window (16 KB),
+    // so a screen busier than any before it grows nothing in play.
+    private static readonly List<Graphic> drawList = new(2048);
+    private static readonly List<Canvas> order = new(64);
     private static readonly Vector3[] corners = new Vector3[4];
 
     /// <summary>Graphics of the last pass, bottom-most first.</summary>

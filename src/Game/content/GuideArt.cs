@@ -6,9 +6,11 @@ public static class GuideArt
     private const int Size = 96;
     private static Sprite? hand;
 
-    public static Sprite Hand()
+    public static Sprite Hand() => hand ?? MakeHand();
+
+    // Apart from the look-up: the glove's shapes are closures, made on every entry to their method.
+    private static Sprite MakeHand()
     {
-        if (hand != null) return hand;
         var tex = new Texture2D(Size, Size, "GuideHand");
         var p = new SpritePainter(tex);
         // Rows run down the texture: the fingertip is at the top left, the cuff at the bottom right.

@@ -7,33 +7,33 @@ public partial class Core
     /// <summary>Mission <paramref name="num"/> has started (a new game starts mission 1; buying tile n starts n + 1).</summary>
     public static void MissionStarted(int num, int coins, int lvl, int gems, int cost)
     {
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "*** MissionStarted({0},{1},{2},{3},{4})", num, coins, lvl, gems, cost));
+        if (Log.Heard()) Log.Info(string.Format(CultureInfo.InvariantCulture, "*** MissionStarted({0},{1},{2},{3},{4})", num, coins, lvl, gems, cost));
         PublisherSdk.Send(PublisherSdk.Event("missionStarted", num).Add("coins", coins).Add("avatar_level", lvl).Add("diamonds", gems).Add("cost", cost));
     }
 
     public static void MissionCompleted(int num, int coins, int lvl, int gems)
     {
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "*** MissionCompleted({0},{1},{2},{3})", num, coins, lvl, gems));
+        if (Log.Heard()) Log.Info(string.Format(CultureInfo.InvariantCulture, "*** MissionCompleted({0},{1},{2},{3})", num, coins, lvl, gems));
         PublisherSdk.Send(PublisherSdk.Event("missionCompleted").Add("missionID", num).Add("coins", coins).Add("avatar_level", lvl).Add("diamonds", gems));
     }
 
     /// <summary>A shop or unlockable was paid in full; "world" is the tile sequence + 1.</summary>
     public static void UnlockedShop(int coins, string type, int cost, int pit)
     {
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "*** UnlockedShop({0},\"{1}\",{2},{3})", coins, type, cost, pit + 1));
+        if (Log.Heard()) Log.Info(string.Format(CultureInfo.InvariantCulture, "*** UnlockedShop({0},\"{1}\",{2},{3})", coins, type, cost, pit + 1));
         PublisherSdk.Send(PublisherSdk.Event("unlockedShop").Add("coins_credit", coins).Add("shopType", type).Add("cost", cost).Add("world", pit + 1));
     }
 
     public static void ItemsPurchased(int coins, string shopType, string purchaseType, int cost, int pit)
     {
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "*** ItemsPurchased({0},\"{1}\",\"{2}\",{3},{4})", coins, shopType, purchaseType, cost, pit + 1));
+        if (Log.Heard()) Log.Info(string.Format(CultureInfo.InvariantCulture, "*** ItemsPurchased({0},\"{1}\",\"{2}\",{3},{4})", coins, shopType, purchaseType, cost, pit + 1));
         PublisherSdk.Send(PublisherSdk.Event("itemsPurchased").Add("coins_credit", coins).Add("shopType", shopType)
             .Add("purchaseType", purchaseType).Add("cost", cost).Add("world", pit + 1));
     }
 
     public static void MonumentCompleted(int pit)
     {
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "*** MonumentCompleted({0})", pit + 1));
+        if (Log.Heard()) Log.Info(string.Format(CultureInfo.InvariantCulture, "*** MonumentCompleted({0})", pit + 1));
         Milestones.Add(Milestones.MonumentCompleted, pit);
         PublisherSdk.Send(PublisherSdk.Event("monumentCompleted").Add("world", pit + 1));
     }

@@ -12,6 +12,8 @@ public partial class Level
     {
         isReady = true;
         Sfx.Prepare();
+        // The event system (with every pointer's state) is made with the level, not at the first touch.
+        _ = EventSystem.current;
         player?.PrepareBasketTexts();
         sneakyOnboardTime = sneakyOnboardingTime;
         sneakyOnboarding = true;
@@ -99,11 +101,12 @@ public partial class Level
 
         StepSneakyVendor(dt);
 
+        DataManager.ReportBackgroundWrite();
         saveTime += dt;
         if (saveTime >= saveInterval)
         {
             saveTime = 0f;
-            DataManager.Save();
+            DataManager.SavePeriodic();
         }
     }
 

@@ -8,6 +8,7 @@ public partial class MapTile
     {
         borderlineVanished = BorderlineVanished;
         topVanished = TopVanished;
+        showMonumentCompleted = ShowMonumentCompletedPopup;
     }
 
     /// <summary>

@@ -88,8 +88,13 @@ public partial class UnlockableTile : Unlockable
         content.SetActive(true);
         Unlocked();
         content.transform.localPosition = new Vector3(0, underWater, 0);
-        Tween.MoveLocalY(content, 0f, emergeTime).SetEase(Ease.OutBack).SetOnComplete(BuildBridge);
+        Tween.MoveLocalY(content, 0f, emergeTime).SetEase(Ease.OutBack).SetOnComplete(buildBridge);
     }
+
+    // Made with the tile: a purchase in play hands the rise its callback without making one.
+    private readonly Action buildBridge;
+
+    public UnlockableTile() => buildBridge = BuildBridge;
 
     public void BuildBridge()
     {

@@ -55,7 +55,7 @@ public static partial class PublisherSdk
     public static void ShowStoreRating()
     {
         storeRatingShown++;
-        Log.Info("Store rating dialog requested");
+        Log.InfoKept("Store rating dialog requested");
     }
 
     /// <summary>Builds the advert card now, hidden (done when the game starts), so the first advert in play shows a card made already.</summary>

@@ -7,6 +7,8 @@ public partial class MainUI
     public MainUI()
     {
         dropStep = DropStep;
+        coinCollected = CoinCollected;
+        gemCollected = GemCollected;
     }
 
     private Action<float>? dropStep;

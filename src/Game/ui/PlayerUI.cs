@@ -14,6 +14,7 @@ public partial class PlayerUI : Behaviour
     public PlayerUI()
     {
         hideProgress = HideProgress;
+        showLevelPopUp = ShowLevelPopUp;
     }
 
     /// <summary>Seconds of the level group's show and hide.</summary>
@@ -131,7 +132,7 @@ public partial class PlayerUI : Behaviour
     /// <summary>Shows <paramref name="lvl"/> (1 for the first level) with an empty fill.</summary>
     public void UpdateLevel(int lvl)
     {
-        if (level != null) level.text = lvl.ToString(CultureInfo.InvariantCulture);
+        if (level != null) level.text = NumberTexts.Of(lvl);
         UpdateProgress(0f);
     }
 

@@ -9,12 +9,14 @@ public partial class DiggerPose
     /// <summary>How deep a rising figure starts and how long it takes to stand up.</summary>
     public const float riseDepth = 1.1f, riseTime = 0.65f;
 
-    private Action<float>? setSunk;
+    private readonly Action<float> setSunk;
+
+    // The rise's step is made with the figure, not at the hire in play.
+    public DiggerPose() => setSunk = v => sunk = v;
 
     /// <summary>Starts the rise out of the ground (the purchase look of every bought thing).</summary>
     public void RiseFromGround()
     {
-        setSunk ??= v => sunk = v;
         sunk = riseDepth;
         // On the model: the unit's own object has its walking tweens, cancelled at every turn.
         var target = model != null ? model.gameObject : gameObject;

@@ -67,6 +67,15 @@ public partial class UnitController
         PrepareShovel();
     }
 
+    // The shovel's own copies of its materials are made with the unit (about 1.4 KB), not when a
+    // hired worker first takes its tile's shovel in play.
+    private void MakeShovelMaterials()
+    {
+        var colors = shovelLevels?.colors;
+        if (colors == null || colors.Length == 0 || shovel == null) return;
+        _ = shovel.GetComponent<MeshRenderer>()?.materials;
+    }
+
     private void PrepareShovel()
     {
         digPower = layerControl != null ? layerControl.ShovelPower(shovelLevel) : shovelLevel + 1;

@@ -168,6 +168,7 @@ public partial class UnitController : Unlockable
         nuggets = new List<Nugget>(BasketRoom);
         (collector != null ? collector : trans).ReserveChildren(BasketRoom);
         MakeTravelSteps();
+        MakeShovelMaterials();
         collectorLevelBalls = collectorGridX * collectorGridZ;
         fallDistance = this is PlayerController ? playerFallDistance : float.PositiveInfinity;
         Walk = DoWalk;

@@ -35,9 +35,11 @@ public sealed class RoutineReuseTests
         for (int i = 0; i < n; i++) scene.RunFrame(0.02f);
     }
 
-    public enum Kept { FinishedFramesAgo, StoppedThisFrame, StillRunning, AnotherOwners }
+    public enum Kept { MadeAhead, FinishedFramesAgo, StoppedThisFrame, StillRunning, AnotherOwners }
 
     [Theory]
+    // A handle made with its owner and never started yet.
+    [InlineData(Kept.MadeAhead, true)]
     [InlineData(Kept.FinishedFramesAgo, true)]
     // Stopped and started again before the frame's sweep, while the scheduler still lists the handle.
     [InlineData(Kept.StoppedThisFrame, true)]
@@ -49,7 +51,7 @@ public sealed class RoutineReuseTests
         var owner = new GameObject("owner").AddComponent<Owner>();
         var other = new GameObject("other").AddComponent<Owner>();
         var first = new Steps { steps = kept == Kept.StillRunning ? 100 : 1 };
-        var handle = (kept == Kept.AnotherOwners ? other : owner).StartCoroutine(first);
+        var handle = kept == Kept.MadeAhead ? owner.RoutineHandle() : (kept == Kept.AnotherOwners ? other : owner).StartCoroutine(first);
         Frames(scene, 3);
         if (kept == Kept.StoppedThisFrame)
         {

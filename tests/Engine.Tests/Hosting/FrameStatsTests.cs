@@ -38,4 +38,29 @@ public class FrameStatsTests
         Assert.Contains("simulation", stats.Report());
         Assert.Equal(default, new FrameStats().Of(FrameStats.Total));
     }
+
+    [Fact]
+    public void TheStartOfARunIsReportedApartFromTheFramesAfterIt()
+    {
+        var stats = new FrameStats();
+        // A 900 ms first frame, 20 slow ones of 30 ms (the first second ends inside them), then play.
+        stats.Add(700, 200, 0);
+        for (int i = 0; i < 20; i++) stats.Add(10, 10, 10);
+        for (int i = 0; i < 100; i++) stats.Add(1, 10, i < 50 ? 5 : 6);
+
+        Assert.Equal(900, stats.firstFrameMs);
+        // 900 + 4 × 30 passes the second: the 16 slow frames left and the 100 of play.
+        var settled = stats.OfSettled(FrameStats.Total);
+        Assert.Equal((16 * 30 + 50 * 16 + 50 * 17) / 116.0, settled.mean, 9);
+        Assert.Equal(17, settled.median);
+        Assert.Equal(10, stats.OfSettled(FrameStats.Simulation).p99, 9);
+        Assert.Contains("first frame 900.0 ms", stats.Report());
+        Assert.Contains("after the first second", stats.Report());
+        Assert.True(stats.Of(FrameStats.Total).mean > settled.mean);
+
+        var shortRun = new FrameStats();
+        shortRun.Add(500, 400, 0);
+        Assert.Equal(default, shortRun.OfSettled(FrameStats.Total));
+        Assert.DoesNotContain("after the first second", shortRun.Report());
+    }
 }

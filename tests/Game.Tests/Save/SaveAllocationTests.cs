@@ -18,17 +18,39 @@ public sealed class SaveAllocationTests
         return w;
     }
 
-    /// <summary>The save fills the same records again and again, writes from a kept image and opens its file without a handle object.</summary>
-    [Fact]
-    public void APeriodicSaveAllocatesNothingOnceWarm()
+    /// <summary>
+    /// The save fills the same records again and again, writes from a kept image and opens its file
+    /// without a handle object; when the backups are due, the newest is written from that image too
+    /// (rotating: every save comes five minutes of play after the last). With its file written in
+    /// the background, the game thread still allocates nothing for it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void APeriodicSaveAllocatesNothingOnceWarm(bool rotating, bool inBackground)
     {
         using var w = GrownWorld();
-        for (int i = 0; i < 3; i++) DataManager.Save();
+        double clock = 0;
+        DataManager.playClock = () => clock;
+        DataManager.writeInBackground = inBackground;
+        for (int i = 0; i < 3; i++) Save(ref clock, rotating);
+        DataManager.FinishBackgroundWrite();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5; i++) DataManager.Save();
+        for (int i = 0; i < 5; i++) Save(ref clock, rotating);
+        DataManager.FinishBackgroundWrite();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, DataManager.saveFailures);
         Assert.Equal(0, bytes);
+        // The newest backup is the save as written.
+        if (rotating) Assert.Equal(File.ReadAllBytes(DataManager.FileName), File.ReadAllBytes(DataManager.BackupName(1)));
+    }
+
+    private static void Save(ref double clock, bool rotating)
+    {
+        if (rotating) clock += DataManager.backupInterval;
+        DataManager.SavePeriodic();
     }
 
     /// <summary>

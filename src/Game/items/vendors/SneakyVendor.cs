@@ -105,7 +105,7 @@ public class SneakyVendor : GroundAdManager
         int p = price * multiplier;
         if (infoPrice == null || p == shownPrice) return;
         shownPrice = p;
-        infoPrice.text = "<sprite=0>" + p.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        infoPrice.text = NumberTexts.Of("<sprite=0>", p);
     }
 
     /// <summary>The pad asks: the unit on it carries balls of this tile (and hears why not otherwise).</summary>

@@ -20,9 +20,9 @@ public static partial class DataManager
     /// no backup yet, so restarting the game again and again does not push the older backups out.
     /// A backup that cannot be written is left for the next rotation; it never fails the save.
     /// </summary>
-    private static void RotateBackups()
+    /// <param name="now">The play clock when the save was made (a background write reads no game state).</param>
+    private static void RotateBackups(double now)
     {
-        double now = playClock();
         if (double.IsNaN(lastRotation))
         {
             lastRotation = now;

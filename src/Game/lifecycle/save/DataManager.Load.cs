@@ -10,6 +10,7 @@ public static partial class DataManager
     /// </summary>
     public static void Load()
     {
+        FinishBackgroundWrite();
         var level = World.level;
         if (level == null)
         {

@@ -24,32 +24,61 @@ public static partial class DataManager
     /// </summary>
     public static void Save()
     {
-        var world = World.current;
-        if (world == null || !world.saveGame) return;
-        var level = World.level;
-        if (level == null || !level.isReady) return;
-
+        // A periodic save still being written finishes first: never two writes at once.
+        FinishBackgroundWrite();
+        if (!BuildImage()) return;
         var n = names;
-        string path = n.file;
-        string temp = n.temp;
+        try { WriteImage(n); }
+        catch (Exception e)
+        {
+            SaveFailed(e);
+            return;
+        }
+        SaveSucceeded(n.file);
+        RotateBackups(playClock());
+    }
+
+    /// <summary>The records of the whole game into the save image; false when nothing is to be saved now or they failed (reported).</summary>
+    private static bool BuildImage()
+    {
+        var world = World.current;
+        if (world == null || !world.saveGame) return false;
+        var level = World.level;
+        if (level == null || !level.isReady) return false;
         try
         {
             var image = saveFile.Begin();
             formatter.Serialize(image, pd.saveData.ToRecord(formatter.Scratch(SaveLayouts.SaveData)));
             level.SaveToFile(formatter, image);
-            saveFile.WriteTo(temp, n.tempBytes, wrapSaveStream);
-            File.Move(temp, path, overwrite: true);
-            FolderSync.Flush(n.folder);
+            return true;
         }
         catch (Exception e)
         {
-            DeleteQuietly(temp);
             SaveFailed(e);
-            return;
+            return false;
         }
+    }
+
+    /// <summary>The image beside the save file, flushed, then put in its place; on a failure the temporary file goes and the exception is thrown on.</summary>
+    private static void WriteImage(SaveNames n)
+    {
+        try
+        {
+            saveFile.WriteTo(n.temp, n.tempBytes, wrapSaveStream);
+            File.Move(n.temp, n.file, overwrite: true);
+            FolderSync.Flush(n.folder);
+        }
+        catch
+        {
+            DeleteQuietly(n.temp);
+            throw;
+        }
+    }
+
+    private static void SaveSucceeded(string path)
+    {
         if (GameNotices.saveWarning) Debug.Log("Saving works again: " + path);
         GameNotices.saveWarning = false;
-        RotateBackups();
     }
 
     private static void SaveFailed(Exception e)

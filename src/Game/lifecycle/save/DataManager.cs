@@ -51,6 +51,10 @@ public static partial class DataManager
     /// <summary>Resets what tests may have replaced.</summary>
     public static void ResetStatics()
     {
+        // A background write of a test's world ends before the next test's folder is in use.
+        if (writer != null) writeIdle.Wait();
+        writeEnded = false;
+        writeInBackground = false;
         clock = () => DateTime.Now;
         wrapSaveStream = null;
         Level.restoreFault = null;

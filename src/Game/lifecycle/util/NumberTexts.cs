@@ -10,7 +10,8 @@ namespace Delve.Game.Lifecycle.Utilities;
 public static class NumberTexts
 {
     public const int Kept = 4096;
-    private static readonly Dictionary<(string, int, string), string> made = new();
+    // Room for the first thousand texts (about 40 KB): a new number in play adds its string only.
+    private static readonly Dictionary<(string, int, string), string> made = new(1024);
 
     public static string Of(int value) => Of("", value, "");
 

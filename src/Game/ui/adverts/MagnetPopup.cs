@@ -13,7 +13,10 @@ public class MagnetPopup : Behaviour
         slideIn = SlideIn;
         slideOut = SlideOut;
         destroy = Destroy;
+        videoResult = VideoReward;
     }
+
+    private readonly RewardResult videoResult;
 
     /// <summary>Seconds of the slide in, and of the slide out.</summary>
     public const float slideTime = 0.2f, slideTimeLong = 0.3f;
@@ -48,7 +51,7 @@ public class MagnetPopup : Behaviour
             listening = true;
             closeButton.onClick.AddListener(Close);
         }
-        videoReward?.Initialize(VideoReward);
+        videoReward?.Initialize(videoResult);
         if (window == null) return;
         float s = MainUI.designerScale;
         window.localScale = new Vector3(s, s, 1f);

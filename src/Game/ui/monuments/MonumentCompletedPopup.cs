@@ -21,7 +21,7 @@ public class MonumentCompletedPopup : CentrePopup
     /// <summary>Pit <paramref name="til"/> (1-based): ball value from <paramref name="oldv"/> to <paramref name="newv"/>; <paramref name="model"/> is the monument's statue.</summary>
     public void Initialize(int til, int oldv, int newv, GameObject? model)
     {
-        if (title != null) title.text = string.Format(inv, "洞 #{0} ", til);
+        if (title != null) title.text = NumberTexts.Of("洞 #", til, " ");
         if (value != null) value.text = "Ball value went up from " + oldv.ToString(inv) + " to " + newv.ToString(inv);
         ShowStatue(model);
         Open();

@@ -14,9 +14,9 @@ public class LevelUpPopup : CentrePopup
 
     public virtual void Initialize(int lvl, int oldCap, int newCap)
     {
-        if (levelNo != null) levelNo.text = string.Format(CultureInfo.InvariantCulture, "等级{0}", lvl);
-        if (oldCapacity != null) oldCapacity.text = oldCap.ToString(CultureInfo.InvariantCulture);
-        if (newCapacity != null) newCapacity.text = newCap.ToString(CultureInfo.InvariantCulture);
+        if (levelNo != null) levelNo.text = NumberTexts.Of("等级", lvl);
+        if (oldCapacity != null) oldCapacity.text = NumberTexts.Of(oldCap);
+        if (newCapacity != null) newCapacity.text = NumberTexts.Of(newCap);
         Sfx.Play(SoundNames.LevelUp);
         Open();
     }

@@ -38,7 +38,7 @@ public sealed class RateUs : Behaviour
         rate?.SetActive(false);
         if (rewardText != null && shownReward != rewardCoins)
         {
-            rewardText.text = rewardCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            rewardText.text = NumberTexts.Of(rewardCoins);
             shownReward = rewardCoins;
         }
         ScaleIn();

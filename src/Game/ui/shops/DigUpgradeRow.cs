@@ -44,7 +44,7 @@ public class DigUpgradeRow : Behaviour
         if (powerName != null) powerName.text = upgrade.upgradeName;
         if (descrip != null) descrip.text = upgrade.upgradeDescription;
         int shown = upgrade.GetLevel(out cost) + 1;
-        string caption = string.Format(CultureInfo.InvariantCulture, "LVL {0}", shown);
+        string caption = NumberTexts.Of("LVL ", shown);
         if (upgrade.locked)
         {
             buyButton?.Lock();

@@ -9,6 +9,7 @@ public partial class ShopWindowTrigger
     {
         returned = Returned;
         unlocked = Unlocked;
+        showWindow = ShowWindow;
     }
 
     /// <summary>A collider entered the shop's zone: only the player, and only while not leaving, opens the window.</summary>

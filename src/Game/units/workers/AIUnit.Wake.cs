@@ -24,11 +24,10 @@ public partial class AIUnit
         sleeping = false;
         if (ladder == 0 && elevator == null)
         {
-            landing ??= new Landing(this);
             // A landing still waiting is overtaken: the newer target is where the worker ends up.
-            if (landRoutine != null && !landRoutine.finished) StopCoroutine(landRoutine);
+            if (!landRoutine.finished) StopCoroutine(landRoutine);
             landing.Aim(targetPoint);
-            landRoutine = StartCoroutine(landing, landRoutine);
+            StartCoroutine(landing, landRoutine);
         }
     }
 
@@ -139,9 +138,16 @@ public partial class AIUnit
         }
     }
 
-    // Workers wake many times a session: one kept routine and handle per worker does the landing.
-    private Landing? landing;
-    private Coroutine? landRoutine;
+    // Workers wake many times a session: one kept routine and handle per worker does the landing,
+    // made with the worker.
+    private readonly Landing landing;
+    private readonly Coroutine landRoutine;
+
+    public AIUnit()
+    {
+        landing = new Landing(this);
+        landRoutine = RoutineHandle();
+    }
 
     private void Land(Vector3 target)
     {
