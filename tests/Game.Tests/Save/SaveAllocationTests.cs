@@ -48,8 +48,9 @@ public sealed class SaveAllocationTests
     }
 
     /// <summary>
-    /// A loaded game's first periodic save in play refills what the load and the start of play
-    /// made (each object's records, the image) and allocates nothing.
+    /// A loaded game comes back with free nuggets for its next layers, and its first periodic save
+    /// in play refills what the load and the start of play made (each object's records, the image)
+    /// and allocates nothing.
     /// </summary>
     [Fact]
     public void TheFirstSaveAfterALoadAllocatesNothing()
@@ -64,6 +65,8 @@ public sealed class SaveAllocationTests
         File.WriteAllBytes(Path.Combine(w.dataDir, Path.GetFileName(DataManager.FileName)), file);
         w.Step(1);
         Assert.True(Level.tileCount >= 3 && Level.unitCount > 1, "the grown world did not load");
+        // The tiles took their nuggets after the pool was topped up for them: it is topped up again.
+        Assert.True(w.level.nuggetPool!.queue.Count >= Level.NuggetReservePerTile, "free nuggets after the load: " + w.level.nuggetPool.queue.Count);
         long before = GC.GetAllocatedBytesForCurrentThread();
         DataManager.SavePeriodic();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
