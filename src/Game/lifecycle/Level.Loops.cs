@@ -47,6 +47,7 @@ public partial class Level
         }
 
         player?.Play();
+        DataManager.PrepareImage();
         StartCoroutine(DelayedPlay());
     }
 
