@@ -47,6 +47,10 @@ public partial class Level
         }
 
         player?.Play();
+        // A loaded game's save is as big as its file from the first: its records and image are made
+        // now. (A new game's are small, and a save numbers the units as a load does, which would
+        // renumber a new game's unhired workers before their time.)
+        if (!isNewGame) DataManager.PrepareImage();
         StartCoroutine(DelayedPlay());
     }
 

@@ -48,6 +48,12 @@ public partial class Level
 
         for (int j = 0; j < unitCount; j++) units[j].id = j + 1;
 
+        // The tiles took their layers' and baskets' nuggets after each topped the pools up, so a
+        // long game comes back with none free: the pools and the physics' room are topped up again
+        // now, or the first layer dug would build its nuggets mid-frame.
+        ReservePools();
+        PhysicsWorld.current?.ReserveRoom();
+
         // Only the player's tile plays in full; every other tile starts asleep.
         for (int i = 0; i < tileCount; i++)
             if (tiles[i] != playerTile) tiles[i].GoToSleep(true);

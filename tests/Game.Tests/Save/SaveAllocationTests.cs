@@ -47,6 +47,33 @@ public sealed class SaveAllocationTests
         if (rotating) Assert.Equal(File.ReadAllBytes(DataManager.FileName), File.ReadAllBytes(DataManager.BackupName(1)));
     }
 
+    /// <summary>
+    /// A loaded game comes back with free nuggets for its next layers, and its first periodic save
+    /// in play refills what the load and the start of play made (each object's records, the image)
+    /// and allocates nothing.
+    /// </summary>
+    [Fact]
+    public void TheFirstSaveAfterALoadAllocatesNothing()
+    {
+        byte[] file;
+        using (var grown = GrownWorld())
+        {
+            DataManager.Save();
+            file = File.ReadAllBytes(DataManager.FileName);
+        }
+        using var w = new WorldFixture(new HostOptions { seed = 1, ads = "off" }, start: false);
+        File.WriteAllBytes(Path.Combine(w.dataDir, Path.GetFileName(DataManager.FileName)), file);
+        w.Step(1);
+        Assert.True(Level.tileCount >= 3 && Level.unitCount > 1, "the grown world did not load");
+        // The tiles took their nuggets after the pool was topped up for them: it is topped up again.
+        Assert.True(w.level.nuggetPool!.queue.Count >= Level.NuggetReservePerTile, "free nuggets after the load: " + w.level.nuggetPool.queue.Count);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DataManager.SavePeriodic();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, DataManager.saveFailures);
+        Assert.Equal(0, bytes);
+    }
+
     private static void Save(ref double clock, bool rotating)
     {
         if (rotating) clock += DataManager.backupInterval;

@@ -38,6 +38,17 @@ public static partial class DataManager
         RotateBackups(playClock());
     }
 
+    /// <summary>
+    /// Fills the save's kept records and image for the world just loaded or built, writing nothing:
+    /// the first periodic save in play then refills them instead of making a record for every
+    /// tile, unit and nugget of a long game (some 900 KB) mid-frame.
+    /// </summary>
+    public static void PrepareImage()
+    {
+        FinishBackgroundWrite();
+        BuildImage();
+    }
+
     /// <summary>The records of the whole game into the save image; false when nothing is to be saved now or they failed (reported).</summary>
     private static bool BuildImage()
     {
