@@ -35,5 +35,6 @@ public sealed class PointerEventData
     /// <summary>Set by a handler to mark the event consumed (informative; routing does not read it).</summary>
     public bool used;
     internal bool eligibleForClick;
-    internal readonly List<GameObject> hovered = new(8);
+    // As deep as the event system's chain it copies: a press deep in a window grows nothing.
+    internal readonly List<GameObject> hovered = new(16);
 }

@@ -24,7 +24,7 @@ public partial class Core
             Log.Break("event without location");
             return;
         }
-        Log.InfoKept(AdvertLines.Of(AdvertLines.watched, loc, 0, mid));
+        if (Log.Heard()) Log.InfoKept(AdvertLines.Of(AdvertLines.watched, loc, 0, mid));
         var p = new Dictionary<string, object> { ["location"] = loc, ["lastMissionId"] = mid };
         CallAnalyticsByReflection(missionCompleteMethod, new object[] { "rvWatched", p });
     }

@@ -46,7 +46,7 @@ public partial class Core
             Log.Break("event without location");
             return;
         }
-        Log.InfoKept(AdvertLines.Of(AdvertLines.impression, loc, ar ? 1 : 0, mid));
+        if (Log.Heard()) Log.InfoKept(AdvertLines.Of(AdvertLines.impression, loc, ar ? 1 : 0, mid));
         PublisherSdk.Send(PublisherSdk.Event("rvImpression").Add("location", loc).Add("adReady", ar ? 1 : 0).Add("lastMissionId", mid));
     }
 
@@ -57,7 +57,7 @@ public partial class Core
             Log.Break("event without location");
             return;
         }
-        Log.InfoKept(AdvertLines.Of(AdvertLines.clicked, loc, ar, mid));
+        if (Log.Heard()) Log.InfoKept(AdvertLines.Of(AdvertLines.clicked, loc, ar, mid));
         PublisherSdk.Send(PublisherSdk.Event("rvClicked").Add("location", loc).Add("adReady", ar).Add("lastMissionId", mid));
     }
 

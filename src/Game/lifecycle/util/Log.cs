@@ -30,6 +30,8 @@ public static class Log
     /// </summary>
     public static void InfoKept(string msg)
     {
+        // Nobody reads it: counted as written, and no line is made or kept for it.
+        if (!Heard()) return;
         infoCount++;
         if (!keptLines.TryGetValue(msg, out var line))
         {
