@@ -216,6 +216,28 @@ public class PointerRoutingTests
         }
     }
 
+    /// <summary>
+    /// A window's button sits deep in panels: the first press there, deeper than any before, walks
+    /// and keeps its chain of hovered objects in lists that already have the room.
+    /// </summary>
+    [Fact]
+    public void AFirstPressDeepInNestedPanelsAllocatesNothing()
+    {
+        Build();
+        var es = EventSystem.current;
+        var parent = canvas.transform;
+        for (int i = 0; i < 14; i++) parent = Stretch(parent, "Panel" + i, 2).transform;
+        // A shallow press first, on the pad at the edge the panels leave free: the first layout and
+        // the pointer's first use are not this test's.
+        Tap(es, 1, 1);
+        Tap(es, 1, 1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tap(es, 270, 600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Panel13", es.RaycastAt(new Vector2(270, 600))?.name);
+    }
+
     private static void Tap(EventSystem es, float x, float y)
     {
         es.PointerDown(0, new Vector2(x, y));
