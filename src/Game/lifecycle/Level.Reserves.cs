@@ -49,6 +49,9 @@ public partial class Level
         player?.PrepareBasketTexts();
         // Besides the tiles' paced sales, one basket emptied at once (a portal, the sneaky vendor).
         DropNugget.Reserve(tileCount * DropFlightReservePerTile + UnitController.BasketRoom);
+        // The travelling hole-upgrade shop shows each tile's price when it moves there.
+        for (int i = 0; i < tileCount; i++)
+            if (tiles[i].holeUpgradeInfo is { } hole) PurchasableLabel.Compact(hole.debt);
     }
 
     /// <summary>
