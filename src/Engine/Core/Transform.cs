@@ -32,6 +32,9 @@ public sealed class Transform
     /// <summary>Raised with every change of <see cref="worldVersion"/>; one keeper at a time (the window's culling).</summary>
     public ChangeMark? changeMark;
 
+    /// <summary>Raised with every change of <see cref="worldVersion"/> too; kept by the physics world for colliders without a Rigidbody.</summary>
+    internal ChangeMark? poseMark;
+
     public Transform? parent
     {
         get => parentValue;
@@ -287,6 +290,7 @@ public sealed class Transform
     {
         worldVersion++;
         if (changeMark != null) changeMark.changed = true;
+        if (poseMark != null) poseMark.changed = true;
         if (worldDirty) { MarkChildrenDirty(); return; }
         worldDirty = true;
         MarkChildrenDirty();

@@ -58,6 +58,9 @@ public abstract partial class Collider : Component
     internal int simLayer;
     internal bool dirtyQueued;
     internal int queriedStep = -1;
+    /// <summary>Contact pass that last asked whether this collider's contacts are heard, and the answer.</summary>
+    internal int listensPass = -1;
+    internal bool listens;
     /// <summary>True when this collider sits on a child of its Rigidbody's object; its local pose is watched.</summary>
     internal bool onChild;
     internal Vector3 builtLocalPosition, builtLocalScale;

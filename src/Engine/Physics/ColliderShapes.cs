@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -34,4 +35,38 @@ internal sealed class PlacedShape(Collider owner, RigidBodyShape inner, JVector 
     : TransformedShape(inner, translation, rotation), IColliderShape
 {
     public Collider collider => owner;
+}
+
+internal static class ShapeOwner
+{
+    /// <summary>
+    /// The collider a broad-phase proxy was built for, or null for a proxy that is none of ours. The
+    /// broad phase and the contact pass ask this for every pair they look at: one type compare per
+    /// sealed shape class, where asking through the interface took a dispatch stub each time.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static Collider? Of(IDynamicTreeProxy? proxy) => proxy switch
+    {
+        BoxPart b => b.collider,
+        TrianglePart t => t.collider,
+        SpherePart s => s.collider,
+        PlacedShape p => p.collider,
+        CapsulePart c => c.collider,
+        _ => null,
+    };
+
+    /// <summary>As <see cref="Of(IDynamicTreeProxy?)"/>, with the body the shape is on.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static Collider? Of(IDynamicTreeProxy? proxy, out Jitter2.Dynamics.RigidBody? body)
+    {
+        switch (proxy)
+        {
+            case BoxPart b: body = b.RigidBody; return b.collider;
+            case TrianglePart t: body = t.RigidBody; return t.collider;
+            case SpherePart s: body = s.RigidBody; return s.collider;
+            case PlacedShape p: body = p.RigidBody; return p.collider;
+            case CapsulePart c: body = c.RigidBody; return c.collider;
+            default: body = null; return null;
+        }
+    }
 }

@@ -13,13 +13,11 @@ internal sealed class PairFilter : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is not IColliderShape sa || proxyB is not IColliderShape sb) return true;
-        var ba = ((RigidBodyShape)proxyA).RigidBody;
-        var bb = ((RigidBodyShape)proxyB).RigidBody;
+        var ca = ShapeOwner.Of(proxyA, out var ba);
+        var cb = ShapeOwner.Of(proxyB, out var bb);
+        if (ca == null || cb == null) return true;
         if (ba == null || bb == null) return false;
         if (ba.MotionType != MotionType.Dynamic && bb.MotionType != MotionType.Dynamic) return false;
-        var ca = sa.collider;
-        var cb = sb.collider;
         if (ca.isTrigger || cb.isTrigger) return false;
         return LayerMatrix.Collides(ca.simLayer, cb.simLayer);
     }
@@ -34,14 +32,19 @@ internal sealed class PairFilter : IBroadPhaseFilter
 
     private static bool KeepInTree(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb) return true;
-        var ba = sa.RigidBody;
-        var bb = sb.RigidBody;
+        // Called for every proxy near each one the tree moves, thousands of times a step in a big
+        // world: the shapes' own classes give collider and body without a cast.
+        var ca = ShapeOwner.Of(proxyA, out var ba);
+        var cb = ShapeOwner.Of(proxyB, out var bb);
+        if (ca == null || cb == null)
+        {
+            // Not ours (Jitter2's own rule only): shapes of one body never pair.
+            return proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb || sa.RigidBody != sb.RigidBody;
+        }
         if (ba == bb) return false;
         if (ba?.Tag is PhysicsBody ea && bb?.Tag is PhysicsBody eb && ea.isStatic && eb.isStatic) return false;
         // Layers that never collide are not listed either (the pair test above still guards a pair
         // listed before its layers were parted).
-        return proxyA is not IColliderShape ca || proxyB is not IColliderShape cb ||
-               LayerMatrix.Collides(ca.collider.simLayer, cb.collider.simLayer);
+        return LayerMatrix.Collides(ca.simLayer, cb.simLayer);
     }
 }

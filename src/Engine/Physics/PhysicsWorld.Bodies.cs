@@ -258,6 +258,12 @@ public sealed partial class PhysicsWorld
         var list = e.isStatic ? staticBodies : rigidBodies;
         e.listIndex = list.Count;
         list.Add(e);
+        if (e.isStatic)
+        {
+            // The mark stays on the transform after the body leaves: a stale one costs a look, never a missed move.
+            e.transform.poseMark = staticsMoved;
+            staticsMoved.changed = true;
+        }
     }
 
     private void Unlist(PhysicsBody e)

@@ -30,8 +30,13 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsBody> movedStatics = new(PairRoom / 2);
     private readonly Collision collision = new();
 
+    /// <summary>Contact passes run by every world in the process (colliders outlive worlds; a pass number is never given twice).</summary>
+    private static int contactPasses;
+    private int contactPass;
+
     private void UpdateContacts()
     {
+        contactPass = Interlocked.Increment(ref contactPasses);
         // Bodies the game moved were woken, so the awake ones are all that can have new neighbours.
         for (int i = 0; i < rigidBodies.Count; i++)
         {
@@ -61,16 +66,17 @@ public sealed partial class PhysicsWorld
 
     internal void VisitPair(Collider self, IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape s) return;
-        var other = s.collider;
+        if (ShapeOwner.Of(proxy) is not { } other) return;
         var se = self.entry;
         var oe = other.entry;
         if (other == self || oe == null || se == null || oe == se || (se.isStatic && oe.isStatic)) return;
         if (!LayerMatrix.Collides(self.simLayer, other.simLayer)) return;
+        // Unheard pairs are dropped before the pair table is looked at (a pair of its own that lost
+        // its listener is not marked either way, and leaves).
+        if (!Listens(self) && !Listens(other)) return;
         long key = self.physicsId < other.physicsId ? ((long)self.physicsId << 32) | (uint)other.physicsId : ((long)other.physicsId << 32) | (uint)self.physicsId;
         bool known = pairIndex.TryGetValue(key, out int found);
         if (known && pairs[found].lastSeen == stepIndex) return;
-        if (!Listens(self) && !Listens(other)) return;
         bool trigger = self.isTrigger || other.isTrigger;
         if (!Touches(self, (RigidBodyShape)proxy, trigger ? 0f : ContactMargin)) return;
         Mark(key, known ? found : -1, self, other, trigger);
@@ -130,11 +136,18 @@ public sealed partial class PhysicsWorld
         return rb != null && rb.gameObject != c.gameObject ? rb.gameObject : null;
     }
 
-    private static bool Listens(Collider c)
+    /// <summary>
+    /// Whether a behaviour of the collider's object or its body's hears its contacts. Asked for most
+    /// neighbours of every moving collider, so it is worked out once per contact pass (no game code
+    /// runs inside one to change the answer).
+    /// </summary>
+    private bool Listens(Collider c)
     {
-        if (HasContactBehaviour(c.gameObject)) return true;
+        if (c.listensPass == contactPass) return c.listens;
+        c.listensPass = contactPass;
         var rb = c.entry?.rigidbody;
-        return rb != null && rb.gameObject != c.gameObject && HasContactBehaviour(rb.gameObject);
+        c.listens = HasContactBehaviour(c.gameObject) || (rb != null && rb.gameObject != c.gameObject && HasContactBehaviour(rb.gameObject));
+        return c.listens;
     }
 
     private static bool HasContactBehaviour(GameObject go)

@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
     private void InitQueries() => rayFilter = AcceptRay;
 
     private bool AcceptRay(IDynamicTreeProxy proxy) =>
-        proxy is IColliderShape s && !s.collider.isTrigger && ((rayMask >> s.collider.simLayer) & 1) != 0;
+        ShapeOwner.Of(proxy) is { } c && !c.isTrigger && ((rayMask >> c.simLayer) & 1) != 0;
 
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
     {
@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld
             aside = Vector3.Normalize(aside) * 1e-4f;
             if (!Cast(origin + aside, dir, maxDistance, out proxy, out normal, out lambda)) return false;
         }
-        var collider = ((IColliderShape)proxy!).collider;
+        var collider = ShapeOwner.Of(proxy)!;
         Vector3 n = normal;
         float nl = n.Length();
         hit.collider = collider;
@@ -80,8 +80,7 @@ public sealed partial class PhysicsWorld
 
     internal void VisitOverlap(IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape s) return;
-        var c = s.collider;
+        if (ShapeOwner.Of(proxy) is not { } c) return;
         if (c.isTrigger || ((overlapMask >> c.simLayer) & 1) == 0) return;
         // A full buffer keeps the colliders registered first; the one it would give up is found first
         // so that a later collider costs no shape test.

@@ -10,6 +10,19 @@ public sealed partial class PhysicsWorld
     /// <summary>Takes over what the game did to transforms since the last step.</summary>
     private void PullPoses(float dt)
     {
+        PullStaticPoses();
+        PullBodyPoses(dt);
+    }
+
+    /// <summary>
+    /// Colliders without a Rigidbody that the game moved are carried. A world holds thousands and
+    /// hardly any move in a step, so they are looked at only in a step after one of their transforms
+    /// raised the world's mark.
+    /// </summary>
+    private void PullStaticPoses()
+    {
+        if (!staticsMoved.changed) return;
+        staticsMoved.changed = false;
         for (int i = 0; i < staticBodies.Count; i++)
         {
             var e = staticBodies[i];
@@ -32,6 +45,10 @@ public sealed partial class PhysicsWorld
             }
             movedStatics.Add(e);
         }
+    }
+
+    private void PullBodyPoses(float dt)
+    {
         for (int i = 0; i < rigidBodies.Count; i++)
         {
             var e = rigidBodies[i];

@@ -35,6 +35,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly List<PhysicsBody> rigidBodies = new(256);
     private readonly List<PhysicsBody> staticBodies = new(1024);
     private readonly List<PhysicsBody> movingKinematics = new(16);
+    /// <summary>Raised by the transform of any listed static body when it moves (see PullStaticPoses).</summary>
+    private readonly ChangeMark staticsMoved = new();
     private readonly List<Jitter2.Collision.Shapes.RigidBodyShape> shapeBuffer = new(64);
     private readonly List<Collider> colliderBuffer = new(16);
     private int nextColliderId = 1;

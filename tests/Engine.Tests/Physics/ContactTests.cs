@@ -40,6 +40,30 @@ public sealed class ContactTests
         AssertOneVisit(unitLog, kind, "block", 20);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ZoneMovedAfterLongQuietIsCarriedOntoASleepingNuggetAndOffAgain(bool byParent)
+    {
+        var scene = Start();
+        Box("ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var nugget = Ball("nugget", new Vector3(0, 0.1f, 0));
+        var holder = new GameObject("holder");
+        var zone = Box("zone", new Vector3(5, 0.5f, 0), Vector3.One, trigger: true);
+        if (byParent) zone.transform.SetParent(holder.transform, true);
+        var log = zone.gameObject.AddComponent<ContactLog>();
+        scene.Steps(200);
+        Assert.True(nugget.IsSleeping());
+        Assert.Empty(log.log);
+        var moved = byParent ? holder.transform : zone.transform;
+        moved.position += new Vector3(-5, 0, 0);
+        scene.Steps(3);
+        Assert.Equal(1, log.Count("TriggerEnter:nugget"));
+        moved.position += new Vector3(0, 0, 4);
+        scene.Steps(3);
+        Assert.Equal(1, log.Count("TriggerExit:nugget"));
+    }
+
     [Fact]
     public void TriggerSphereCarriedByAUnitPicksUpDynamicNuggetsAndTellsTheUnitToo()
     {
