@@ -40,6 +40,22 @@ public sealed class DropNugget
         SetMonument(nug, id, atm, dest, vx, kn);
     }
 
+    /// <summary>Flights waiting for reuse.</summary>
+    public static int spareCount => spare.Count;
+
+    /// <summary>Makes flights until at least <paramref name="free"/> wait for reuse (88 B each).</summary>
+    public static void Reserve(int free)
+    {
+        while (spare.Count < free) spare.Push(new DropNugget());
+    }
+
+    // A spare flight, holding nothing until a sale or a drop sets it.
+    private DropNugget()
+    {
+        nugget = null!;
+        trans = null!;
+    }
+
     /// <summary>The sold-ball flight, in a landed flight when one is free.</summary>
     public static DropNugget Sold(Nugget nug, Vector3 dest, float atm)
     {

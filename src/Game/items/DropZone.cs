@@ -16,16 +16,13 @@ public partial class DropZone : Behaviour
     /// <summary>Animator of the figure beside the zone; may be absent.</summary>
     public Animator? vendorMan;
 
-    private PlayerController? notifiedPlayer;
-    private Action? droppedNuggets;
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Player") || monument == null || monument.missing <= 0) return;
         var unit = other.GetComponent<UnitController>();
         if (unit == null) return;
         var player = unit as PlayerController;
-        bool dropped = unit.DropNuggets(monument, nuggetsPerSecond, deliverTime, player != null ? Notify(player) : null);
+        bool dropped = unit.DropNuggets(monument, nuggetsPerSecond, deliverTime, player?.droppedNuggetsCall);
         // A paced drop lets its first ball go a few frames in: a drop under way with balls of the
         // monument's tile is a drop, so the vendor cheers as it starts.
         if (!dropped && unit.keepSelling && unit.HasNuggetsOfValue(TileValue())) dropped = true;
@@ -41,15 +38,4 @@ public partial class DropZone : Behaviour
     }
 
     private int TileValue() => monument != null && monument.parent is MapTile tile ? tile.nuggetValue : 0;
-
-    // One callback per player, made on the first drop.
-    private Action Notify(PlayerController player)
-    {
-        if (droppedNuggets == null || notifiedPlayer != player)
-        {
-            notifiedPlayer = player;
-            droppedNuggets = player.DroppedNuggets;
-        }
-        return droppedNuggets;
-    }
 }

@@ -22,6 +22,11 @@ public partial class Level
     /// (about 0.4 KB each, so some 100 KB).
     /// </summary>
     public const int AnalyticsEventReserve = 256;
+    /// <summary>
+    /// Free ball flights per tile built: a stall sells ten balls a second, each flying a second, to
+    /// each of a tile's units in view at once (88 B each, some 4 KB a tile).
+    /// </summary>
+    public const int DropFlightReservePerTile = 48;
 
     /// <summary>
     /// Tops the effect, message and nugget pools up whenever a tile is built, the moment the world grows anyway:
@@ -42,6 +47,11 @@ public partial class Level
         MainUI.current?.ReserveCountUps(CountUpReserve);
         PublisherSdk.ReserveEvents(AnalyticsEventReserve);
         player?.PrepareBasketTexts();
+        // Besides the tiles' paced sales, one basket emptied at once (a portal, the sneaky vendor).
+        DropNugget.Reserve(tileCount * DropFlightReservePerTile + UnitController.BasketRoom);
+        // The travelling hole-upgrade shop shows each tile's price when it moves there.
+        for (int i = 0; i < tileCount; i++)
+            if (tiles[i].holeUpgradeInfo is { } hole) PurchasableLabel.Compact(hole.debt);
     }
 
     /// <summary>

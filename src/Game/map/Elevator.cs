@@ -47,7 +47,20 @@ public partial class Elevator : Behaviour
         if (bottomPlatform != null) bottomPlatform.localPosition = new Vector3(0, y - 0.2f, -0.25f);
     }
 
-    public virtual void Enable() => gameObject.SetActive(true);
+    /// <summary>
+    /// Riding platforms made ready when the elevator opens: the player and a tile's workers ride at
+    /// once (some 5 KB each, 21 KB an elevator).
+    /// </summary>
+    public const int PlatformReserve = 4;
+
+    /// <summary>Opens the elevator, with its platforms made now rather than at the first rides.</summary>
+    public virtual void Enable()
+    {
+        gameObject.SetActive(true);
+        if (platformPool == null) Initialize();
+        // A platform only queues itself again when it is switched off in a live hierarchy.
+        if (gameObject.activeInHierarchy) platformPool?.Reserve(PlatformReserve);
+    }
 
     /// <summary>Seconds a trip of <paramref name="dist"/> world units takes, at most <see cref="maxTime"/>.</summary>
     public float TripTime(float dist) => MathF.Min(dist / speed, maxTime);

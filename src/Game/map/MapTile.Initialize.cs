@@ -64,6 +64,9 @@ public partial class MapTile
 
         bool locked = sequence > 0;
         elevator?.Initialize();
+        // The travelling vendor set moves onto these anchors in play; their room is made with the tile.
+        TravelingMerchantContainer?.ReserveChildren(1);
+        UpgradeHoleShopContainer?.ReserveChildren(1);
         unitShop?.Initialize(isNew, locked);
         petShop?.Initialize(isNew, locked);
         monument?.Initialize(nuggetValue * monumentBoost, mon, isNew, locked);

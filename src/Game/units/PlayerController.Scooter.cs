@@ -20,6 +20,7 @@ public partial class PlayerController
         workersCallback = DoubleWorkersSpeed;
         capacityCallback = EnableUnlimitedCapacity;
         capacityRestarted = UnlimitedCapacityRestarted;
+        droppedNuggetsCall = DroppedNuggets;
     }
 
     private Action? rideScooter, doWalk;

@@ -20,6 +20,27 @@ public class DropNuggetTests
         Assert.True(InPool(n));
     }
 
+    [Fact]
+    public void TheFirstBasketSoldAtOnceFliesInFlightsTheLevelMadeBeforePlayAndTheyComeBack()
+    {
+        using var w = new WorldFixture();
+        var tile = Level.tiles[0];
+        var player = w.level.player!;
+        Carry(w.level, player, UnitController.BasketRoom / 2, tile.nuggetValue);
+        w.StepSeconds(1f);
+        int carried = player.collected, spare = DropNugget.spareCount;
+        Assert.True(carried > 0);
+
+        Assert.True(player.SellNuggets(player.transform.position + new Vector3(2, 0, 0), 0f, 0.5f, tile.nuggetValue, tile.nuggetSellPrice, false));
+        // Every ball's flight was a kept one: none was made for the sale.
+        Assert.Equal(carried, player.drops.Count);
+        Assert.Equal(spare - carried, DropNugget.spareCount);
+
+        w.StepSeconds(carried * UnitController.sellExtraDelay + 1f);
+        Assert.Empty(player.drops);
+        Assert.Equal(spare, DropNugget.spareCount);
+    }
+
     [Theory]
     [InlineData(1f, 2f)]
     [InlineData(2f, 1f)]

@@ -90,6 +90,34 @@ public class StructureTests
         Assert.Same(plat, elevator.platformPool!.queue.Peek());
     }
 
+    [Fact]
+    public void AnOpenedElevatorHasAPlatformReadyForEachOfAFullRideWithoutMakingMore()
+    {
+        Scene.Reset();
+        var elevator = new GameObject("Elevator").AddComponent<Elevator>();
+        ElevatorTemplate.Dress(elevator);
+        elevator.gameObject.SetActive(false);
+        elevator.Initialize();
+        elevator.Enable();
+        var pool = elevator.platformPool!;
+        Assert.Equal(Elevator.PlatformReserve, pool.size);
+        Assert.Equal(Elevator.PlatformReserve, pool.queue.Count);
+
+        var riding = new List<ElevatorPlatform>();
+        for (int i = 0; i < Elevator.PlatformReserve; i++)
+        {
+            var plat = elevator.GetPlatform(new GameObject("Worker").AddComponent<Rider>())!;
+            Assert.True(plat.gameObject.activeSelf);
+            Assert.DoesNotContain(plat, riding);
+            riding.Add(plat);
+        }
+        Assert.Equal(Elevator.PlatformReserve, pool.size);
+        // Opening it again (a reload) keeps the platforms it has.
+        elevator.ResetPlatforms();
+        elevator.Enable();
+        Assert.Equal(Elevator.PlatformReserve, pool.size);
+    }
+
     private static void Step(float seconds)
     {
         for (float t = 0; t < seconds; t += 1f / 60f) Scene.Active.RunFrame(1f / 60f);

@@ -96,6 +96,9 @@ public partial class PlayerController
         CheckOnboardingSoon();
     }
 
+    /// <summary><see cref="DroppedNuggets"/> as the callback a monument's drop zone runs, made with the player.</summary>
+    public Action droppedNuggetsCall { get; }
+
     /// <summary>The player dropped balls into a monument: the capacity display follows, the guidance goes idle and checks again.</summary>
     public void DroppedNuggets()
     {
