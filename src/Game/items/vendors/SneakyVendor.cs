@@ -141,7 +141,8 @@ public class SneakyVendor : GroundAdManager
             Milestones.Add(Milestones.SneakySale, tile.sequence);
         }
         CancelInvoke(nameof(GoAway));
-        Invoke(nameof(GoAway), departTime);
+        // A reward that comes back after the vendor has gone leaves nothing to send away.
+        if (isActiveAndEnabled) Invoke(nameof(GoAway), departTime);
     }
 
     public void GoAway()
@@ -161,10 +162,22 @@ public class SneakyVendor : GroundAdManager
     public Vector3[] Focused(bool onPitFloor)
     {
         speechBubble?.Say(sellBallsMessage);
-        if (onboardingPoints.Length == 0) return new[] { transform.position };
-        if (!onPitFloor) return new[] { onboardingPoints[^1].position };
-        var path = new Vector3[onboardingPoints.Length];
-        for (int i = 0; i < path.Length; i++) path[i] = onboardingPoints[i].position;
-        return path;
+        // Kept and refilled: the walk is offered in play, where a new array would be garbage.
+        if (onboardingPoints.Length == 0 || !onPitFloor)
+        {
+            onePoint[0] = onboardingPoints.Length == 0 ? transform.position : onboardingPoints[^1].position;
+            return onePoint;
+        }
+        if (onboardingPoints.Length == 1)
+        {
+            onePoint[0] = onboardingPoints[0].position;
+            return onePoint;
+        }
+        if (floorPath.Length != onboardingPoints.Length) floorPath = new Vector3[onboardingPoints.Length];
+        for (int i = 0; i < floorPath.Length; i++) floorPath[i] = onboardingPoints[i].position;
+        return floorPath;
     }
+
+    private readonly Vector3[] onePoint = new Vector3[1];
+    private Vector3[] floorPath = Array.Empty<Vector3>();
 }
