@@ -31,20 +31,6 @@ public sealed class SaveBackgroundTests
         public override void SetLength(long value) { }
     }
 
-    private sealed class Refusing : Stream
-    {
-        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
-        public override void Flush() { }
-        public override bool CanRead => false;
-        public override bool CanSeek => false;
-        public override bool CanWrite => true;
-        public override long Length => 0;
-        public override long Position { get => 0; set { } }
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) { }
-    }
-
     [Fact]
     public void APeriodicSaveWrittenInTheBackgroundIsTheFileASaveAtOnceWrites()
     {
@@ -97,7 +83,7 @@ public sealed class SaveBackgroundTests
         DataManager.Save();
         var before = File.ReadAllBytes(w.file);
         DataManager.writeInBackground = true;
-        DataManager.wrapSaveStream = _ => new Refusing();
+        DataManager.wrapSaveStream = _ => new SaveFailureTests.Refusing(new IOException("No space left on device"));
         DataManager.SavePeriodic();
         DataManager.FinishBackgroundWrite();
 

@@ -3,7 +3,8 @@ namespace Delve.Game.Tests.Save;
 /// <summary>Saves that cannot be written: one line now and then, a count, a lasting HUD warning.</summary>
 public sealed class SaveFailureTests
 {
-    private sealed class Refusing(Exception e) : Stream
+    /// <summary>A save stream whose every write fails with <paramref name="e"/> (also the background save's tests).</summary>
+    internal sealed class Refusing(Exception e) : Stream
     {
         public override void Write(byte[] buffer, int offset, int count) => throw e;
         public override void Flush() { }
